@@ -1,0 +1,121 @@
+using System.Collections;
+
+namespace Showroom.Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a scene object. The world calls, in this order over a component's life:
+/// <see cref="OnCreated"/> once, <see cref="OnShown"/> each time it becomes active and enabled,
+/// <see cref="OnStart"/> once before its first frame, <see cref="OnUpdate"/> every frame,
+/// the zone reports from the physics step, <see cref="OnHidden"/> each time it stops being active,
+/// and <see cref="OnDestroyed"/> at the end of the frame in which its destruction was asked for.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? sceneObject;
+    private bool enabled = true;
+
+    internal HashSet<Routine> Routines { get; private set; } = [];
+
+    internal bool IsCreated { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    internal bool IsLive { get; set; }
+
+    internal bool InUpdateList { get; set; }
+
+    internal bool PendingStart { get; set; }
+
+    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");
+
+    public World World => SceneObject.World;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>True from the moment destruction of the component or its object was asked for.</summary>
+    public bool IsDestroyed => DestroyRequested || sceneObject is null || sceneObject.IsDestroyed;
+
+    internal bool DestroyRequested { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            World.Lifecycle.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>Active in the hierarchy and enabled: receives frames and zone reports.</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
+
+    public void StopAllRoutines()
+    {
+        foreach (var r in Routines.ToArray())
+        {
+            r.Stop();
+        }
+    }
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public void Destroy() => World.Destroy(this);
+
+    protected internal virtual void OnCreated()
+    {
+    }
+
+    protected internal virtual void OnShown()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    protected internal virtual void OnHidden()
+    {
+    }
+
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Called on a fresh clone after its references were mapped, before it comes to life.</summary>
+    protected internal virtual void OnCloned(Component original)
+    {
+    }
+
+    internal void Bind(SceneObject owner) => sceneObject = owner;
+
+    internal Component CloneFor(SceneObject owner)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.sceneObject = owner;
+        copy.Routines = [];
+        copy.IsCreated = false;
+        copy.IsStarted = false;
+        copy.IsLive = false;
+        copy.InUpdateList = false;
+        copy.PendingStart = false;
+        copy.DestroyRequested = false;
+        return copy;
+    }
+}

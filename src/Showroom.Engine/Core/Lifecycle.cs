@@ -1,0 +1,296 @@
+namespace Showroom.Engine.Core;
+
+/// <summary>
+/// Keeps each component's lifecycle calls in order. While a batch is open (a scene being built, a
+/// template being cloned) calls are held back, so every component of the batch is set up before
+/// any of them is created, and all are created before any is shown.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World world;
+    private readonly List<Component> updating = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly HashSet<Type> typesWithUpdate = [];
+    private readonly HashSet<Type> typesWithoutUpdate = [];
+    private int batchDepth;
+    private List<Component> batch = [];
+    private bool updatingDirty;
+
+    public Lifecycle(World world) => this.world = world;
+
+    public int UpdatingCount => updating.Count;
+
+    public IDisposable OpenBatch()
+    {
+        batchDepth++;
+        return new BatchScope(this);
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (batchDepth > 0)
+        {
+            batch.Add(component);
+            return;
+        }
+
+        if (component.SceneObject.ActiveInHierarchy)
+        {
+            Create(component);
+            RefreshComponent(component);
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> and makes the calls that follow from it.</summary>
+    public void RefreshActivation(SceneObject root)
+    {
+        var parentActive = root.Parent is null || root.Parent.ActiveInHierarchy;
+        var toCreate = new List<Component>();
+        var toRefresh = new List<Component>();
+        Walk(root, parentActive, toCreate, toRefresh);
+        if (batchDepth > 0)
+        {
+            batch.AddRange(toRefresh);
+            return;
+        }
+
+        foreach (var c in toCreate)
+        {
+            Create(c);
+        }
+
+        foreach (var c in toRefresh)
+        {
+            RefreshComponent(c);
+        }
+    }
+
+    /// <summary>Brings a component's shown state in line with its object and its enabled switch.</summary>
+    public void RefreshComponent(Component component)
+    {
+        if (batchDepth > 0)
+        {
+            batch.Add(component);
+            return;
+        }
+
+        var shouldBeLive = !component.IsDestroyed && component.IsCreated && component.Enabled && component.SceneObject.ActiveInHierarchy;
+        if (shouldBeLive == component.IsLive)
+        {
+            return;
+        }
+
+        component.IsLive = shouldBeLive;
+        if (shouldBeLive)
+        {
+            if (HasUpdate(component) && !component.InUpdateList)
+            {
+                component.InUpdateList = true;
+                updating.Add(component);
+            }
+
+            if (!component.IsStarted && !component.PendingStart)
+            {
+                component.PendingStart = true;
+                pendingStart.Add(component);
+            }
+
+            world.Physics.ComponentShown(component);
+            Call(component, static c => c.OnShown());
+        }
+        else
+        {
+            if (component.InUpdateList)
+            {
+                component.InUpdateList = false;
+                updatingDirty = true;
+            }
+
+            world.Physics.ComponentHidden(component);
+            Call(component, static c => c.OnHidden());
+        }
+    }
+
+    public void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var ready = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var c in ready)
+        {
+            if (c.IsDestroyed)
+            {
+                c.PendingStart = false;
+                continue;
+            }
+
+            if (!c.IsLive)
+            {
+                pendingStart.Add(c);
+                continue;
+            }
+
+            c.PendingStart = false;
+            c.IsStarted = true;
+            Call(c, static x => x.OnStart());
+        }
+    }
+
+    public void RunUpdates()
+    {
+        var count = updating.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = updating[i];
+            if (c.InUpdateList && c.IsLive && c.IsStarted)
+            {
+                Call(c, static x => x.OnUpdate());
+            }
+        }
+
+        if (updatingDirty)
+        {
+            updating.RemoveAll(static c => !c.InUpdateList);
+            updatingDirty = false;
+        }
+    }
+
+    /// <summary>Final calls for a component whose destruction is due: hidden if it was shown, then destroyed if it was created.</summary>
+    public void Retire(Component component)
+    {
+        component.DestroyRequested = true;
+        if (component.IsLive)
+        {
+            component.IsLive = false;
+            world.Physics.ComponentHidden(component);
+            Call(component, static c => c.OnHidden());
+        }
+
+        if (component.InUpdateList)
+        {
+            component.InUpdateList = false;
+            updatingDirty = true;
+        }
+
+        component.StopAllRoutines();
+        if (component.IsCreated)
+        {
+            Call(component, static c => c.OnDestroyed());
+        }
+    }
+
+    private static void Walk(SceneObject node, bool parentActive, List<Component> toCreate, List<Component> toRefresh)
+    {
+        var wasActive = node.ActiveInHierarchy;
+        var nowActive = parentActive && node.ActiveSelf && !node.IsDestroyed;
+        node.ActiveInHierarchy = nowActive;
+        if (wasActive != nowActive)
+        {
+            foreach (var c in node.Components)
+            {
+                if (nowActive && !c.IsCreated)
+                {
+                    toCreate.Add(c);
+                }
+
+                toRefresh.Add(c);
+                if (!nowActive)
+                {
+                    // Routines end with their object as soon as it is hidden.
+                    c.StopAllRoutines();
+                }
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Walk(child, nowActive, toCreate, toRefresh);
+        }
+    }
+
+    private void Create(Component component)
+    {
+        if (component.IsCreated || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.IsCreated = true;
+        Call(component, static c => c.OnCreated());
+    }
+
+    private void CloseBatch()
+    {
+        batchDepth--;
+        if (batchDepth > 0)
+        {
+            return;
+        }
+
+        var components = batch.Distinct().ToList();
+        batch = [];
+        foreach (var c in components)
+        {
+            if (c.SceneObject.ActiveInHierarchy)
+            {
+                Create(c);
+            }
+        }
+
+        foreach (var c in components)
+        {
+            RefreshComponent(c);
+        }
+    }
+
+    private bool HasUpdate(Component component)
+    {
+        var type = component.GetType();
+        if (typesWithUpdate.Contains(type))
+        {
+            return true;
+        }
+
+        if (typesWithoutUpdate.Contains(type))
+        {
+            return false;
+        }
+
+        var method = type.GetMethod(nameof(Component.OnUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+        var overrides = method is not null && method.DeclaringType != typeof(Component);
+        (overrides ? typesWithUpdate : typesWithoutUpdate).Add(type);
+        return overrides;
+    }
+
+    private void Call(Component component, Action<Component> call)
+    {
+        try
+        {
+            call(component);
+        }
+        catch (Exception e)
+        {
+            world.ReportError(component, e);
+        }
+    }
+
+    private sealed class BatchScope(Lifecycle owner) : IDisposable
+    {
+        private bool closed;
+
+        public void Dispose()
+        {
+            if (closed)
+            {
+                return;
+            }
+
+            closed = true;
+            owner.CloseBatch();
+        }
+    }
+}

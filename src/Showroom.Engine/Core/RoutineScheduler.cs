@@ -1,0 +1,150 @@
+using System.Collections;
+
+namespace Showroom.Engine.Core;
+
+/// <summary>
+/// Runs the timed routines of a world. A routine runs at once up to its first wait; waits on real
+/// or game seconds sit in a queue ordered by wake-up time, so thousands of waiting routines cost
+/// nothing until they are due.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    // Frames of 1/60 s add up to a hair under the whole second; without this slack a 2 s wait would end a frame late.
+    private const double Slack = 1e-6;
+
+    private readonly World world;
+    private readonly PriorityQueue<Routine, (double Wake, long Order)> realQueue = new();
+    private readonly PriorityQueue<Routine, (double Wake, long Order)> gameQueue = new();
+    private List<Routine> nextFrame = [];
+    private List<Routine> due = [];
+    private long order;
+
+    internal RoutineScheduler(World world) => this.world = world;
+
+    /// <summary>Routines waiting for time or a frame, stopped ones not yet swept included.</summary>
+    public int WaitingCount => realQueue.Count + gameQueue.Count + nextFrame.Count;
+
+    internal RoutineHandle Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
+        {
+            world.Log.Write($"Routine not started: '{owner.SceneObject.Name}' is hidden or destroyed");
+            routine.Stop();
+            return routine.Handle;
+        }
+
+        owner.Routines.Add(routine);
+        Resume(routine);
+        return routine.Handle;
+    }
+
+    internal void RunDue()
+    {
+        var clock = world.Clock;
+        (due, nextFrame) = (nextFrame, due);
+        nextFrame.Clear();
+        Collect(realQueue, clock.RealTime);
+        Collect(gameQueue, clock.GameTime);
+        foreach (var routine in due)
+        {
+            if (routine.Finished)
+            {
+                continue;
+            }
+
+            // A frame wait begun during this frame's earlier phases resumes on the next frame, not this one.
+            if (routine.QueuedFrame == clock.FrameCount)
+            {
+                nextFrame.Add(routine);
+                continue;
+            }
+
+            if (routine.WaitingOn is { } condition && !SafeCheck(routine, condition))
+            {
+                nextFrame.Add(routine);
+                continue;
+            }
+
+            routine.WaitingOn = null;
+            Resume(routine);
+        }
+
+        due.Clear();
+    }
+
+    private void Collect(PriorityQueue<Routine, (double Wake, long Order)> queue, double now)
+    {
+        while (queue.TryPeek(out var routine, out var key) && key.Wake <= now + Slack)
+        {
+            queue.Dequeue();
+            if (!routine.Finished)
+            {
+                due.Add(routine);
+            }
+        }
+    }
+
+    private void QueueForNextFrame(Routine routine)
+    {
+        routine.QueuedFrame = world.Clock.FrameCount;
+        nextFrame.Add(routine);
+    }
+
+    private bool SafeCheck(Routine routine, Func<bool> condition)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception e)
+        {
+            world.ReportError(routine.Owner, e);
+            routine.Stop();
+            return false;
+        }
+    }
+
+    private void Resume(Routine routine)
+    {
+        bool more;
+        try
+        {
+            more = routine.Body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            world.ReportError(routine.Owner, e);
+            routine.Stop();
+            return;
+        }
+
+        if (!more || routine.Finished)
+        {
+            routine.Stop();
+            return;
+        }
+
+        var clock = world.Clock;
+        switch (routine.Body.Current)
+        {
+            case WaitRealSeconds real:
+                realQueue.Enqueue(routine, (clock.RealTime + real.Seconds, order++));
+                break;
+            case WaitGameSeconds game:
+                gameQueue.Enqueue(routine, (clock.GameTime + game.Seconds, order++));
+                break;
+            case WaitUntil until:
+                routine.WaitingOn = until.Condition;
+                QueueForNextFrame(routine);
+                break;
+            case RoutineHandle other:
+                routine.WaitingOn = () => !other.IsRunning;
+                QueueForNextFrame(routine);
+                break;
+            default:
+                QueueForNextFrame(routine);
+                break;
+        }
+    }
+}

@@ -1,0 +1,291 @@
+using Showroom.Engine.Diagnostics;
+using Showroom.Engine.Input;
+using Showroom.Engine.Physics;
+using Showroom.Engine.Storage;
+using Showroom.Engine.Tweens;
+using Showroom.Engine.UI;
+
+namespace Showroom.Engine.Core;
+
+/// <summary>
+/// Everything of one running game: clocks, scenes, objects, the store and the services. The world
+/// made last on a thread is that thread's current world, which is what the game's static
+/// instances resolve through; a test makes a fresh world and nothing of an earlier one leaks in.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly List<SceneObject> roots = [];
+    private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
+    private readonly bool ownsLog;
+    private bool disposed;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        ownsLog = options.Log is null;
+        Log = options.Log ?? new EngineLog();
+        Store = options.Store ?? new InMemoryPreferenceStore();
+        DataDirectory = options.DataDirectory;
+        Random = new GameRandom(options.Seed);
+        Clock = new Clock();
+        MainThread = new MainThreadQueue();
+        Managers = new ManagerRegistry();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneDirector(this);
+        Physics = new PhysicsWorld();
+        Ui = new UiSystem(this);
+        Input = new InputState(Ui);
+        Tweens = new TweenRunner(this);
+        current = this;
+    }
+
+    /// <summary>The world running on this thread, or null when none is.</summary>
+    public static World? Current => current;
+
+    public Clock Clock { get; }
+
+    public GameRandom Random { get; }
+
+    public EngineLog Log { get; }
+
+    public IPreferenceStore Store { get; }
+
+    public string? DataDirectory { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public ManagerRegistry Managers { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public UiSystem Ui { get; }
+
+    /// <summary>The input of the current frame; the host feeds it before each step.</summary>
+    public InputState Input { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Components that receive a call every frame.</summary>
+    public int UpdatingComponentCount => Lifecycle.UpdatingCount;
+
+    /// <summary>Makes this the world that static instances on this thread resolve through.</summary>
+    public void MakeCurrent() => current = this;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        if (parent is null)
+        {
+            roots.Add(obj);
+            obj.ActiveInHierarchy = true;
+        }
+        else
+        {
+            obj.SetParentDuringClone(parent);
+            obj.ActiveInHierarchy = parent.ActiveInHierarchy;
+        }
+
+        return obj;
+    }
+
+    /// <summary>Holds back lifecycle calls until the scope ends, so a group of objects can be set up before any of them comes to life.</summary>
+    public IDisposable BeginSetUp() => Lifecycle.OpenBatch();
+
+    /// <summary>A copy of <paramref name="template"/> and everything below it, with references inside the tree pointing into the copy.</summary>
+    public SceneObject Clone(SceneObject template, SceneObject? parent = null)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        SceneObject copy;
+        using (Lifecycle.OpenBatch())
+        {
+            copy = CopyTree(template, parent, map);
+            foreach (var (original, clone) in map)
+            {
+                if (clone is Component component)
+                {
+                    FieldRemapper.Remap(component, map);
+                    component.OnCloned((Component)original);
+                }
+            }
+
+            Lifecycle.RefreshActivation(copy);
+        }
+
+        return copy;
+    }
+
+    /// <summary>The first object of that name that is active in the hierarchy.</summary>
+    public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    /// <summary>Every object of every root, parents before children, in sibling order.</summary>
+    public IEnumerable<SceneObject> AllObjects() => roots.ToArray().SelectMany(r => r.SelfAndDescendants()).Where(o => !o.IsDestroyed);
+
+    public IEnumerable<T> FindAll<T>(bool includeHidden = false)
+        where T : class =>
+        AllObjects().Where(o => includeHidden || o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
+
+    public T? FindFirst<T>(bool includeHidden = false)
+        where T : class => FindAll<T>(includeHidden).FirstOrDefault();
+
+    /// <summary>Asks for the object's destruction at the end of the frame; from now on it counts as absent.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var o in obj.SelfAndDescendants())
+        {
+            o.IsDestroyed = true;
+        }
+
+        destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.DestroyRequested)
+        {
+            return;
+        }
+
+        component.DestroyRequested = true;
+        componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>
+    /// One frame, after the host has fed the input: reports from other threads, starts, every-frame
+    /// calls, routines, tweens, physics steps, destruction, scene change. Drawing follows in the host.
+    /// </summary>
+    public void Step(float realSeconds)
+    {
+        MakeCurrent();
+        Clock.Advance(realSeconds);
+        MainThread.Drain(e => ReportError(null, e));
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.RunDue();
+        Tweens.Advance();
+        Physics.Advance(Clock.DeltaTime);
+        FlushDestruction();
+        if (Scenes.HasPendingChange)
+        {
+            Scenes.ApplyPending();
+        }
+    }
+
+    public void ReportError(Component? component, Exception e)
+    {
+        var where = component is null ? "main thread work" : $"{component.GetType().Name} on '{component.SceneObject.Name}'";
+        Log.Write($"Exception in {where}: {e.GetType().Name}: {e.Message}");
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Store.Dispose();
+        if (ownsLog)
+        {
+            Log.Dispose();
+        }
+
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal void FlushDestruction()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var components = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in components)
+            {
+                Lifecycle.Retire(c);
+                c.SceneObject.DetachComponent(c);
+            }
+
+            var objects = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in objects)
+            {
+                var all = obj.SelfAndDescendants().ToList();
+                foreach (var o in all)
+                {
+                    o.ActiveInHierarchy = false;
+                    foreach (var c in o.Components.ToArray())
+                    {
+                        Lifecycle.Retire(c);
+                    }
+                }
+
+                obj.DetachFromParent();
+            }
+        }
+    }
+
+    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
+
+    private SceneObject CopyTree(SceneObject template, SceneObject? parent, Dictionary<object, object> map)
+    {
+        var copy = new SceneObject(this, template.Name) { Tag = template.Tag };
+        copy.CopyActiveSelf(template);
+        copy.Transform.CopyLocalFrom(template.Transform);
+        if (parent is null)
+        {
+            roots.Add(copy);
+        }
+        else
+        {
+            copy.SetParentDuringClone(parent);
+        }
+
+        map[template] = copy;
+        foreach (var component in template.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var clone = component.CloneFor(copy);
+            map[component] = clone;
+            copy.Attach(clone);
+        }
+
+        foreach (var child in template.Children)
+        {
+            if (!child.IsDestroyed)
+            {
+                CopyTree(child, copy, map);
+            }
+        }
+
+        return copy;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Showroom.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

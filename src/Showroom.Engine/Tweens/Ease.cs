@@ -1,0 +1,26 @@
+namespace Showroom.Engine.Tweens;
+
+public enum Ease
+{
+    Linear,
+    OutQuad,
+    InQuad,
+    InOutQuad,
+    OutBack,
+}
+
+public static class EaseCurves
+{
+    public static float Apply(Ease ease, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return ease switch
+        {
+            Ease.OutQuad => 1f - ((1f - t) * (1f - t)),
+            Ease.InQuad => t * t,
+            Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 2f) / 2f),
+            Ease.OutBack => 1f + (2.70158f * MathF.Pow(t - 1f, 3f)) + (1.70158f * MathF.Pow(t - 1f, 2f)),
+            _ => t,
+        };
+    }
+}
