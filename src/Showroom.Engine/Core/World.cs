@@ -41,6 +41,7 @@ public sealed class World : IDisposable
         Ui = new UiSystem(this);
         Input = new InputState(Ui);
         Tweens = new TweenRunner(this);
+        Services = new ServiceRegistry(this);
         current = this;
     }
 
@@ -73,6 +74,11 @@ public sealed class World : IDisposable
     public InputState Input { get; }
 
     public TweenRunner Tweens { get; }
+
+    public ServiceRegistry Services { get; }
+
+    /// <summary>Called once per frame after the tweens, before the physics steps; engine services that need a tick hook in here.</summary>
+    public event Action? LateFrame;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -180,6 +186,7 @@ public sealed class World : IDisposable
         Lifecycle.RunUpdates();
         Routines.RunDue();
         Tweens.Advance();
+        LateFrame?.Invoke();
         Physics.Advance(Clock.DeltaTime);
         FlushDestruction();
         if (Scenes.HasPendingChange)
@@ -202,6 +209,7 @@ public sealed class World : IDisposable
         }
 
         disposed = true;
+        Services.DisposeAll();
         Store.Dispose();
         if (ownsLog)
         {
