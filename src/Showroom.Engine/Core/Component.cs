@@ -94,6 +94,21 @@ public abstract class Component
     {
     }
 
+    /// <summary>From the physics step: an overlap between a trigger zone and another collider began; <paramref name="other"/> is the collider of the other party.</summary>
+    protected internal virtual void OnZoneEnter(Physics.BoxCollider other)
+    {
+    }
+
+    /// <summary>From every physics step while the overlap lasts, the step that began it included.</summary>
+    protected internal virtual void OnZoneStay(Physics.BoxCollider other)
+    {
+    }
+
+    /// <summary>The overlap ended: the colliders parted, or either was switched off, hidden or destroyed.</summary>
+    protected internal virtual void OnZoneLeave(Physics.BoxCollider other)
+    {
+    }
+
     protected internal virtual void OnDestroyed()
     {
     }
