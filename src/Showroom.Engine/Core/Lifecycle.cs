@@ -146,7 +146,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = updating[i];
-            if (c.InUpdateList && c.IsLive && c.IsStarted)
+            if (c.InUpdateList && c.IsLive && c.IsStarted && !c.IsDestroyed)
             {
                 Call(c, static x => x.OnUpdate());
             }

@@ -53,6 +53,12 @@ public sealed class RoutineScheduler
                 continue;
             }
 
+            if (routine.Owner.IsDestroyed)
+            {
+                routine.Stop();
+                continue;
+            }
+
             // A frame wait begun during this frame's earlier phases resumes on the next frame, not this one.
             if (routine.QueuedFrame == clock.FrameCount)
             {

@@ -1,0 +1,22 @@
+namespace Showroom.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool CheckInternet { get; init; }
+
+    /// <summary>Runs the window uncapped and prints frames per second, for measuring.</summary>
+    public int? BenchSeconds { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

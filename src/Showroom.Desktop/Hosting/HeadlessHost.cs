@@ -1,0 +1,26 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.Input;
+
+namespace Showroom.Desktop.Hosting;
+
+/// <summary>Runs frames without a window or audio device, as fast as the machine goes, on a 1280 × 720 layout.</summary>
+public sealed class HeadlessHost : IGameHost
+{
+    public HeadlessHost(World world)
+    {
+        World = world;
+        world.Ui.ScreenSize = new(1280f, 720f);
+    }
+
+    public World World { get; }
+
+    public bool IsWindowed => false;
+
+    public void RunFrame(InputFrame input, float seconds)
+    {
+        World.Input.Feed(input);
+        World.Step(seconds);
+    }
+
+    public bool SaveScreenshot(string path) => false;
+}

@@ -1,0 +1,85 @@
+using Showroom.Desktop.CommandLine;
+using Showroom.Desktop.Hosting;
+using Showroom.Desktop.Scenario;
+using Showroom.Game.Content;
+
+namespace Showroom.Desktop;
+
+/// <summary>Turns the command line into a run of the game: a window, a headless scenario, or the usage text.</summary>
+public static class Launcher
+{
+    public const int Success = 0;
+    public const int ScenarioFailed = 1;
+    public const int BadCommandLine = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var (options, problem) = CommandLineParser.Parse(args);
+        if (options is null)
+        {
+            error.WriteLine(problem);
+            error.WriteLine(CommandLineParser.Usage);
+            return BadCommandLine;
+        }
+
+        if (options.ShowHelp)
+        {
+            output.WriteLine(CommandLineParser.Usage);
+            return Success;
+        }
+
+        if (options.Headless && options.ScriptPath is null)
+        {
+            error.WriteLine("--headless needs --script FILE: without a window there is nothing to play");
+            error.WriteLine(CommandLineParser.Usage);
+            return BadCommandLine;
+        }
+
+        string? script = null;
+        if (options.ScriptPath is { } path)
+        {
+            try
+            {
+                script = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error.WriteLine($"cannot read the scenario {path}: {e.Message}");
+                return BadCommandLine;
+            }
+        }
+
+        using var session = GameSession.Open(DataFolder.Resolve(options.DataDirectory), options.Seed, echoLog: false);
+        if (script is not null)
+        {
+            return RunScenario(script, options, session, output, error);
+        }
+
+        return WindowLauncher.Run(options, session);
+    }
+
+    private static int RunScenario(string script, LaunchOptions options, GameSession session, TextWriter output, TextWriter error)
+    {
+        IGameHost? window = null;
+        try
+        {
+            var failure = new ScenarioRunner().Run(
+                script,
+                session.World,
+                world => GameScenes.Start(world),
+                world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(options, session),
+                output);
+            if (failure is not null)
+            {
+                error.WriteLine(failure);
+                return ScenarioFailed;
+            }
+
+            return Success;
+        }
+        finally
+        {
+            (window as IDisposable)?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+using Showroom.Desktop;
+
+return Launcher.Run(args, Console.Out, Console.Error);

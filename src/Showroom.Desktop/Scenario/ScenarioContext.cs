@@ -1,0 +1,42 @@
+using System.Numerics;
+using Showroom.Desktop.Hosting;
+using Showroom.Engine.Core;
+using Showroom.Engine.Input;
+
+namespace Showroom.Desktop.Scenario;
+
+/// <summary>What the steps of a running scenario share: the host, the input being held, and where to print.</summary>
+public sealed class ScenarioContext(IGameHost host, TextWriter output)
+{
+    private readonly HashSet<Key> heldKeys = [];
+
+    public IGameHost Host { get; } = host;
+
+    public World World => Host.World;
+
+    public TextWriter Output { get; } = output;
+
+    /// <summary>Where the pointer rests between steps, in window pixels; away from the widgets at the centre of the view.</summary>
+    public Vector2 Pointer { get; set; } = new(640f, 400f);
+
+    public bool PointerDown { get; set; }
+
+    public void Hold(Key key) => heldKeys.Add(key);
+
+    public void Release(Key key) => heldKeys.Remove(key);
+
+    /// <summary>Runs one frame with the current pointer and keys, plus any typed text.</summary>
+    public void Frame(string typed = "", float wheel = 0f) =>
+        Host.RunFrame(new InputFrame(Pointer, PointerDown, wheel, typed, new HashSet<Key>(heldKeys)), IGameHost.DriverFrameSeconds);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>The number of frames that covers <paramref name="seconds"/> of simulated real time.</summary>
+    public static int FramesFor(float seconds) => (int)Math.Ceiling((seconds / IGameHost.DriverFrameSeconds) - 1e-4);
+}

@@ -1,0 +1,38 @@
+namespace Showroom.Desktop.Scenario;
+
+/// <summary>wait SECONDS, frames N.</summary>
+public sealed class TimeSteps : IStepHandler
+{
+    // Guards against a typo such as "wait 60000" hanging a test run for hours.
+    private const int MaxFrames = 60 * 60 * 60;
+
+    public IReadOnlyCollection<string> Keys { get; } = ["wait", "frames"];
+
+    public bool AdvancesTime(string key) => true;
+
+    public void Run(string key, IReadOnlyList<string> args, ScenarioContext context)
+    {
+        int frames;
+        if (key == "wait")
+        {
+            ScenarioArgs.Count(args, 1, "wait SECONDS");
+            frames = ScenarioContext.FramesFor(ScenarioArgs.NonNegative(args[0], "SECONDS"));
+        }
+        else
+        {
+            ScenarioArgs.Count(args, 1, "frames N");
+            frames = ScenarioArgs.Int(args[0], "N");
+            if (frames < 0)
+            {
+                throw new ScenarioFailure("N must not be negative");
+            }
+        }
+
+        if (frames > MaxFrames)
+        {
+            throw new ScenarioFailure($"at most {MaxFrames} frames (an hour) in one step");
+        }
+
+        context.Frames(frames);
+    }
+}

@@ -1,0 +1,18 @@
+using Showroom.Engine.Core;
+using Showroom.Game.Core;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Content;
+
+/// <summary>
+/// The manager objects every scene carries. The application-wide ones come with each scene too; when
+/// they already live from an earlier scene, the new copies remove themselves.
+/// </summary>
+public static class ManagersRig
+{
+    public static void Build(World world)
+    {
+        world.CreateObject(nameof(AppDataManager)).AddComponent<AppDataManager>();
+        world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
+    }
+}

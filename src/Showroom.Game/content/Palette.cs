@@ -1,0 +1,19 @@
+using Showroom.Engine.Rendering;
+
+namespace Showroom.Game.Content;
+
+/// <summary>The colours of the game's screens, kept together so every screen looks of one piece.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.Hex("#1f2a37");
+    public static readonly Color Paper = Color.Hex("#f7f9fc");
+    public static readonly Color PanelBack = Color.Hex("#ffffffee");
+    public static readonly Color Shade = Color.Hex("#0b1220a0");
+    public static readonly Color Accent = Color.Hex("#2f80ed");
+    public static readonly Color AccentDark = Color.Hex("#1c5fc0");
+    public static readonly Color Positive = Color.Hex("#27ae60");
+    public static readonly Color Negative = Color.Hex("#eb5757");
+    public static readonly Color Gold = Color.Hex("#f2c94c");
+    public static readonly Color Muted = Color.Hex("#6b7785");
+    public static readonly Color BarBack = Color.Hex("#101826d0");
+}

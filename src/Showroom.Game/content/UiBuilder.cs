@@ -1,0 +1,99 @@
+using System.Numerics;
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Content;
+
+/// <summary>Short ways to build widgets for the scenes built in code. Positions are reference pixels of the 1280 × 720 layout.</summary>
+public static class UiBuilder
+{
+    public static SceneObject Canvas(World world, string name, int sortOrder = 0)
+    {
+        var obj = world.CreateObject(name);
+        obj.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        obj.AddComponent<UiRect>();
+        return obj;
+    }
+
+    /// <summary>A screen panel filling the canvas, named after its identifier and hidden until the screen stack shows it.</summary>
+    public static SceneObject Screen(SceneObject canvas, QVScreenName name, bool fullScreen = true, bool firstScreen = false, Color? background = null)
+    {
+        var panel = canvas.World.CreateObject(name.ToString(), canvas);
+        panel.SetActive(false);
+        panel.AddComponent<UiRect>();
+        panel.AddComponent<QVScreen>(s =>
+        {
+            s.screenName = name;
+            s.fullScreen = fullScreen;
+            s.firstScreen = firstScreen;
+        });
+        if (background is { } color)
+        {
+            panel.AddComponent<Image>(i => i.Color = color);
+        }
+
+        return panel;
+    }
+
+    /// <summary>An empty widget holding a rectangle, to group others.</summary>
+    public static SceneObject Group(SceneObject parent, string name, Action<UiRect> place)
+    {
+        var obj = parent.World.CreateObject(name, parent);
+        place(obj.AddComponent<UiRect>());
+        return obj;
+    }
+
+    public static Image Image(SceneObject parent, string name, Action<UiRect> place, Color color, Sprite? sprite = null, bool raycastTarget = true)
+    {
+        var obj = Group(parent, name, place);
+        return obj.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.Sprite = sprite ?? Sprite.Rect;
+            i.RaycastTarget = raycastTarget;
+        });
+    }
+
+    public static Label Label(SceneObject parent, string name, string text, Action<UiRect> place, float size = 28f, Color? color = null, bool bold = false, HorizontalAlign align = HorizontalAlign.Center)
+    {
+        var obj = Group(parent, name, place);
+        return obj.AddComponent<Label>(l =>
+        {
+            l.Text = text;
+            l.FontSize = size;
+            l.Color = color ?? Palette.Ink;
+            l.Bold = bold;
+            l.HorizontalAlign = align;
+        });
+    }
+
+    /// <summary>A rounded button with a caption; its click runs <paramref name="onClick"/>.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, Action<UiRect> place, Action? onClick = null, Color? color = null, float fontSize = 28f)
+    {
+        var obj = Group(parent, name, place);
+        obj.AddComponent<Image>(i =>
+        {
+            i.Color = color ?? Palette.Accent;
+            i.Sprite = Sprite.Rounded(18f);
+        });
+        var button = obj.AddComponent<Button>();
+        if (onClick is not null)
+        {
+            button.AddListener(onClick);
+        }
+
+        if (caption.Length > 0)
+        {
+            Label(obj, "Text", caption, r => r.Stretch(8f), fontSize, Color.White, bold: true);
+        }
+
+        return button;
+    }
+
+    public static Action<UiRect> At(float anchorX, float anchorY, float width, float height, float offsetX = 0f, float offsetY = 0f) =>
+        r => r.Place(new Vector2(anchorX, anchorY), new Vector2(width, height), new Vector2(offsetX, offsetY));
+
+    public static Action<UiRect> Fill(float inset = 0f) => r => r.Stretch(inset);
+}

@@ -1,0 +1,191 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.UI;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Tests.UI;
+
+public sealed class GUIManagerTests : IDisposable
+{
+    private readonly World world = new();
+    private readonly Dictionary<string, int> shownCount = [];
+    private SceneObject? canvas;
+
+    public void Dispose() => world.Dispose();
+
+    private sealed class ShowCounter : Component
+    {
+        public Dictionary<string, int> Counts { get; set; } = [];
+
+        protected override void OnShown() => Counts[Name] = Counts.GetValueOrDefault(Name) + 1;
+    }
+
+    private SceneObject Panel(QVScreenName name, bool fullScreen, bool first = false, string? objectName = null)
+    {
+        canvas ??= MakeCanvas();
+        var panel = world.CreateObject(objectName ?? name.ToString(), canvas);
+        panel.SetActive(false);
+        panel.AddComponent<QVScreen>(s =>
+        {
+            s.screenName = name;
+            s.fullScreen = fullScreen;
+            s.firstScreen = first;
+        });
+        panel.AddComponent<ShowCounter>(c => c.Counts = shownCount);
+        return panel;
+    }
+
+    private SceneObject MakeCanvas()
+    {
+        var c = world.CreateObject("Canvas");
+        c.AddComponent<Canvas>();
+        return c;
+    }
+
+    private GUIManager Start()
+    {
+        var manager = world.CreateObject("GUIManager").AddComponent<GUIManager>();
+        world.Step(1f / 60f);
+        return manager;
+    }
+
+    private string[] Stack(GUIManager m) => m.navPanel.Reverse().Select(p => p.Name).ToArray();
+
+    private string[] Visible() => world.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<QVScreen>() is not null).Select(o => o.Name).ToArray();
+
+    [Fact]
+    public void The_first_screen_alone_is_shown_at_start_and_the_frame_rate_is_sixty()
+    {
+        Panel(QVScreenName.Main, true, first: true);
+        Panel(QVScreenName.Settings, true);
+        var m = Start();
+
+        Assert.Equal(["Main"], Stack(m));
+        Assert.Equal(["Main"], Visible());
+        Assert.Equal(QVScreenName.Main, m.CURRENTSCREENNAME);
+        Assert.Equal(60, world.Clock.TargetFrameRate);
+    }
+
+    [Fact]
+    public void Without_a_first_screen_the_stack_is_empty_and_opening_does_nothing()
+    {
+        Panel(QVScreenName.Main, true);
+        var m = Start();
+
+        m.OpenScreenExplicitly(QVScreenName.Main);
+
+        Assert.Empty(m.navPanel);
+        Assert.Empty(Visible());
+    }
+
+    [Fact]
+    public void Opening_the_current_screen_changes_nothing_and_does_not_show_it_again()
+    {
+        Panel(QVScreenName.Main, true, first: true);
+        var m = Start();
+
+        m.OpenScreenExplicitly(QVScreenName.Main);
+
+        Assert.Equal(["Main"], Stack(m));
+        Assert.Equal(1, shownCount["Main"]);
+    }
+
+    [Fact]
+    public void A_pop_up_leaves_the_screen_below_visible_and_back_hides_only_the_pop_up()
+    {
+        Panel(QVScreenName.Hud, true, first: true);
+        Panel(QVScreenName.girlSmallPanel, false);
+        var m = Start();
+
+        m.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
+        Assert.Equal(["Hud", "girlSmallPanel"], Visible());
+        m.Back();
+
+        Assert.Equal(["Hud"], Visible());
+        Assert.Equal(1, shownCount["Hud"]);
+    }
+
+    [Fact]
+    public void A_full_screen_hides_the_one_below_and_back_shows_it_again_with_its_work()
+    {
+        Panel(QVScreenName.Main, true, first: true);
+        Panel(QVScreenName.Settings, true);
+        var m = Start();
+
+        m.OpenScreenExplicitly(QVScreenName.Settings);
+        Assert.Equal(["Settings"], Visible());
+        m.Back();
+
+        Assert.Equal(["Main"], Visible());
+        Assert.Equal(2, shownCount["Main"]);
+    }
+
+    [Fact]
+    public void Reopening_a_screen_below_a_pop_up_pushes_it_again()
+    {
+        Panel(QVScreenName.Hud, true, first: true);
+        Panel(QVScreenName.girlSmallPanel, false);
+        var m = Start();
+        m.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
+
+        m.OpenScreenExplicitly(QVScreenName.Hud);
+        Assert.Equal(["Hud", "girlSmallPanel", "Hud"], Stack(m));
+        Assert.Equal(["Hud"], Visible());
+        m.Back();
+
+        Assert.Equal(["girlSmallPanel"], Visible());
+    }
+
+    [Fact]
+    public void Back_from_the_only_screen_leaves_an_empty_stack_with_nothing_shown()
+    {
+        Panel(QVScreenName.Main, true, first: true);
+        var m = Start();
+
+        m.Back();
+        m.Back();
+
+        Assert.Empty(m.navPanel);
+        Assert.Empty(Visible());
+        Assert.Null(m.CURRENTPANEL);
+        Assert.True(world.Log.Contains("GUIManager error"));
+    }
+
+    [Fact]
+    public void Panels_with_the_same_object_name_count_as_the_same_screen()
+    {
+        Panel(QVScreenName.Main, true, first: true, objectName: "Panel");
+        Panel(QVScreenName.Settings, false, objectName: "Panel");
+        var m = Start();
+
+        m.OpenScreenExplicitly(QVScreenName.Settings);
+
+        Assert.Single(m.navPanel);
+    }
+
+    [Fact]
+    public void An_identifier_no_panel_carries_is_logged_and_leaves_the_stack_alone()
+    {
+        Panel(QVScreenName.Main, true, first: true);
+        var m = Start();
+
+        m.OpenScreenExplicitly(QVScreenName.Store);
+
+        Assert.Equal(["Main"], Stack(m));
+        Assert.True(world.Log.Contains("GUIManager error: no panel carries the screen Store"));
+    }
+
+    [Fact]
+    public void Only_direct_children_of_active_canvases_are_collected()
+    {
+        var main = Panel(QVScreenName.Main, true, first: true);
+        var nested = world.CreateObject("Nested", main);
+        nested.AddComponent<QVScreen>(s => s.screenName = QVScreenName.Store);
+        var hiddenCanvas = MakeCanvas();
+        hiddenCanvas.SetActive(false);
+        world.CreateObject("Hidden", hiddenCanvas).AddComponent<QVScreen>(s => s.screenName = QVScreenName.Settings);
+
+        var m = Start();
+
+        Assert.Equal(["Main"], m.panels.Select(p => p.Name));
+    }
+}
