@@ -1,0 +1,44 @@
+using System.Numerics;
+using Showroom.Engine.Core;
+
+namespace Showroom.Engine.FirstPerson;
+
+/// <summary>
+/// The player's input as the first-person kit sees it: look amounts from drags outside widgets
+/// and a two-axis movement input from the movement keys. The movement can be set to zero at once,
+/// and it stays zero for as long as <see cref="CanMove"/> says no.
+/// </summary>
+public sealed class FirstPersonInput : Component
+{
+    private long zeroedFrame = -1;
+
+    /// <summary>Asked every time the movement is read; while it returns false the movement is zero.</summary>
+    public Func<bool>? CanMove { get; set; }
+
+    /// <summary>True while the movement input may be other than zero.</summary>
+    public bool CanMoveNow => IsActiveAndEnabled && (CanMove?.Invoke() ?? true);
+
+    /// <summary>Right and forward, each in [-1, 1], at most 1 long together.</summary>
+    public Vector2 Movement
+    {
+        get
+        {
+            if (zeroedFrame == World.Clock.FrameCount || !CanMoveNow)
+            {
+                return Vector2.Zero;
+            }
+
+            var m = World.Input.Movement;
+            return m.LengthSquared() > 1f ? Vector2.Normalize(m) : m;
+        }
+    }
+
+    /// <summary>This frame's horizontal look amount ("Mouse X").</summary>
+    public float LookX => IsActiveAndEnabled ? World.Input.GetAxis("Mouse X") : 0f;
+
+    /// <summary>This frame's vertical look amount ("Mouse Y"); positive looks up.</summary>
+    public float LookY => IsActiveAndEnabled ? World.Input.GetAxis("Mouse Y") : 0f;
+
+    /// <summary>Zero movement for the rest of this frame, whatever keys are held; later frames follow the keys again unless <see cref="CanMove"/> holds them.</summary>
+    public void SetMovementZero() => zeroedFrame = World.Clock.FrameCount;
+}
