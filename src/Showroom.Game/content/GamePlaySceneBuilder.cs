@@ -11,6 +11,10 @@ public static class GamePlaySceneBuilder
     public static void Build(World world)
     {
         ManagersRig.Build(world);
+        ShowroomEnvironmentBuilder.Build(world);
+        ShowroomEnvironmentBuilder.BuildMainDoor(world);
+        ShowroomSignsBuilder.Build(world);
+        PlayerRigBuilder.Build(world, ShowroomLayout.PlayerStart, yawDegrees: 0f);
         var canvas = UiBuilder.Canvas(world, "Canvas");
         var welcome = UiBuilder.Screen(canvas, QVScreenName.StartTutorail, firstScreen: true, background: Palette.Shade);
         var card = UiBuilder.Image(welcome, "Card", UiBuilder.At(0.5f, 0.5f, 720f, 360f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Showroom.Game.Content;
+
+/// <summary>
+/// Where things stand on the lot, in metres. The showroom's glass front faces the street (−Z) with
+/// its door in the middle; the player arrives on the forecourt and walks in through the door.
+/// </summary>
+public static class ShowroomLayout
+{
+    public const float HalfWidth = 14f;
+    public const float Front = 0f;
+    public const float Back = 22f;
+    public const float Height = 5.5f;
+    public const float DoorHalfWidth = 2f;
+    public const float DoorHeight = 3f;
+    public const float WallThickness = 0.3f;
+
+    public static readonly Vector3 PlayerStart = new(0f, 0f, -14f);
+    public static readonly Vector3 ForSaleSign = new(6.5f, 0f, -4.5f);
+
+    /// <summary>The floor area inside the walls where ramps may stand.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) DisplayFloor = (new(-HalfWidth + 1.2f, Front + 1.5f), new(HalfWidth - 1.2f, Back - 1.5f));
+
+    /// <summary>The whole walkable lot.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) Lot = (new(-40f, -28f), new(40f, 40f));
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using static Showroom.Game.Content.ShowroomLayout;
+
+namespace Showroom.Game.Content;
+
+/// <summary>The showroom's name across the front fascia, and the for-sale sign on the forecourt.</summary>
+public static class ShowroomSignsBuilder
+{
+    public sealed record Signs(WorldLabel text_ShowRoomName, SceneObject showRoomPurchase, WorldLabel text_ShowRoomPurchaseText);
+
+    public static Signs Build(World world)
+    {
+        var nameObj = world.CreateObject("text_ShowRoomName");
+        nameObj.Transform.Position = new Vector3(0f, Height - 0.4f, Front - 3.1f);
+        var name = nameObj.AddComponent<WorldLabel>(l =>
+        {
+            l.Text = Core.PrefKeys.DefaultShowroomName;
+            l.RichText = true;
+            l.Billboard = false;
+            l.Size = 0.7f;
+            l.Bold = true;
+            l.Color = Color.White;
+        });
+
+        var sign = world.CreateObject("showRoomPurchase");
+        sign.Transform.Position = ForSaleSign;
+        var board = new MeshBuilder()
+            .Add(Meshes.Cylinder, new Vector3(-1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
+            .Add(Meshes.Cylinder, new Vector3(1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
+            .Box(new Vector3(0f, 2.1f, 0f), new Vector3(2.8f, 1.3f, 0.1f), Color.Hex("#d64541"))
+            .Box(new Vector3(0f, 2.1f, -0.06f), new Vector3(2.6f, 1.1f, 0.02f), Color.Hex("#fbfbf8"))
+            .Build("ForSaleSign");
+        sign.AddComponent<MeshRenderer>(r => { r.Mesh = board; r.Material = new Material(Color.White); });
+        var headline = world.CreateObject("ForSaleHeadline", sign);
+        headline.Transform.LocalPosition = new Vector3(0f, 2.4f, -0.09f);
+        headline.AddComponent<WorldLabel>(l =>
+        {
+            l.Text = "FOR SALE";
+            l.Billboard = false;
+            l.Size = 0.36f;
+            l.Bold = true;
+            l.Color = Color.Hex("#d64541");
+        });
+        var priceObj = world.CreateObject("text_ShowRoomPurchaseText", sign);
+        priceObj.Transform.LocalPosition = new Vector3(0f, 1.9f, -0.09f);
+        var price = priceObj.AddComponent<WorldLabel>(l =>
+        {
+            l.Text = "";
+            l.Billboard = false;
+            l.Size = 0.3f;
+            l.Color = Color.Hex("#1f2a37");
+        });
+        return new Signs(name, sign, price);
+    }
+}

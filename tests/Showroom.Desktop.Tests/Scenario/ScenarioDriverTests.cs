@@ -1,0 +1,116 @@
+using Showroom.Desktop.Hosting;
+using Showroom.Desktop.Scenario;
+using Showroom.Game.Content;
+
+namespace Showroom.Desktop.Tests.Scenario;
+
+public sealed class ScenarioDriverTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("showroom-scenario-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    public static TheoryData<string> ScenarioFiles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(RepositoryRoot(), "tests", "scenarios"), "*.scn").Order())
+        {
+            data.Add(Path.GetFileName(file));
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenarioFiles))]
+    public void Every_scenario_of_the_game_holds(string file)
+    {
+        var text = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "scenarios", file));
+        Assert.Null(Run(text));
+    }
+
+    [Theory]
+    [InlineData("frames 1\nbogus step", "step 2: bogus step: unknown step 'bogus'")]
+    [InlineData("click NoSuchButton", "step 1: click NoSuchButton: there is no button named NoSuchButton")]
+    [InlineData("frames 1\nclick Hud", "step 2: click Hud: Hud is not a button")]
+    [InlineData("wait soon", "step 1: wait soon: SECONDS must be a number, not 'soon'")]
+    [InlineData("pref set COINS money 5", "step 1: pref set COINS money 5: the type must be int, float or string, not 'money'")]
+    [InlineData("frames 1\nexpect screen Hud", "step 2: expect screen Hud: the current screen is StartTutorail")]
+    [InlineData("frames 1\nexpect screen Nowhere", "step 2: expect screen Nowhere: there is no screen named Nowhere")]
+    [InlineData("expect text \"unclosed", "step 1: expect text \"unclosed: a double quote is not closed")]
+    [InlineData("expect pref $SHOWROOM_UNSET_VARIABLE 1", "step 1: expect pref $SHOWROOM_UNSET_VARIABLE 1: the environment variable SHOWROOM_UNSET_VARIABLE is not set")]
+    [InlineData("frames 1\nexpect log \"no such line\"", "step 2: expect log \"no such line\": the log holds no line with: no such line")]
+    public void A_step_that_does_not_hold_names_its_number_line_and_reason(string scenario, string expected)
+    {
+        Assert.Equal(expected, Run(scenario));
+    }
+
+    [Fact]
+    public void Variables_are_expanded_and_leading_prefs_are_in_place_before_the_scene_is_built()
+    {
+        Environment.SetEnvironmentVariable("SHOWROOM_TEST_COINS", "777");
+        var failure = Run("""
+            # comment line
+            pref set COINS int $SHOWROOM_TEST_COINS
+            frames 1
+            expect text text_coins 777   # the top bar showed the saved total from its first frame
+            """);
+        Assert.Null(failure);
+    }
+
+    [Fact]
+    public void Dump_writes_the_scene_the_stack_and_the_preferences()
+    {
+        var dump = Path.Combine(dataDir, "dump.json");
+        Assert.Null(Run($"pref set RampNumber int 3\nframes 1\ndump \"{dump}\""));
+
+        var json = File.ReadAllText(dump);
+        Assert.Contains("\"scene\": \"GamePlay\"", json);
+        Assert.Contains("\"StartTutorail\"", json);
+        Assert.Contains("\"RampNumber\"", json);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed")]
+    [InlineData("--seed x")]
+    [InlineData("--headless")]
+    public void A_bad_command_line_prints_the_usage_and_exits_2(string args)
+    {
+        var error = new StringWriter();
+        var status = Launcher.Run(args.Split(' '), TextWriter.Null, error);
+
+        Assert.Equal(Launcher.BadCommandLine, status);
+        Assert.Contains("Usage: Showroom", error.ToString());
+    }
+
+    [Fact]
+    public void A_headless_scenario_run_from_the_command_line_exits_1_with_the_failure_line()
+    {
+        var script = Path.Combine(dataDir, "fail.scn");
+        File.WriteAllText(script, "frames 1\nexpect pref COINS 1\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", dataDir, "--seed", "1", "--script", script], TextWriter.Null, error);
+
+        Assert.Equal(Launcher.ScenarioFailed, status);
+        Assert.Contains("step 2: expect pref COINS 1: COINS is not set", error.ToString());
+    }
+
+    private string? Run(string scenario)
+    {
+        using var session = GameSession.Open(dataDir, seed: 1, echoLog: false);
+        return new ScenarioRunner().Run(scenario, session.World, w => GameScenes.Start(w), w => new HeadlessHost(w), TextWriter.Null);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Showroom.slnx")))
+        {
+            dir = dir.Parent;
+        }
+
+        return dir?.FullName ?? throw new InvalidOperationException("The repository root was not found above " + AppContext.BaseDirectory);
+    }
+}
