@@ -14,6 +14,7 @@ public static class CommandLineParser
           --screenshot FILE    window mode: render the first frames, save a PNG to FILE and exit
           --check-internet     watch network reachability and show the connection screen when it is lost
           --bench SECONDS      window mode: run uncapped for SECONDS and print frames per second
+          --scene NAME         window mode: open the scene NAME first (MainMenu, GamePlay; Empty and RenderCheck test the window)
           --help               show this text
         """;
 
@@ -55,6 +56,14 @@ public static class CommandLineParser
                     }
 
                     options = options with { DataDirectory = dir };
+                    break;
+                case "--scene":
+                    if (Next() is not { } scene)
+                    {
+                        return (null, "--scene needs a scene name");
+                    }
+
+                    options = options with { FirstScene = scene };
                     break;
                 case "--screenshot":
                     if (Next() is not { } shot)

@@ -18,5 +18,8 @@ public sealed record LaunchOptions
     /// <summary>Runs the window uncapped and prints frames per second, for measuring.</summary>
     public int? BenchSeconds { get; init; }
 
+    /// <summary>The scene to open first instead of the game's own first scene.</summary>
+    public string? FirstScene { get; init; }
+
     public bool ShowHelp { get; init; }
 }

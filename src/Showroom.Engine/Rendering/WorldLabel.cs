@@ -18,7 +18,7 @@ public sealed class WorldLabel : Component
     /// <summary>Reads &lt;b&gt;, &lt;color=#RRGGBB&gt; and &lt;size=N&gt; tags in <see cref="Text"/>.</summary>
     public bool RichText { get; set; }
 
-    /// <summary>Height of a line of text in world units.</summary>
+    /// <summary>The font size in world units; lines of text stand a little more than that apart.</summary>
     public float Size { get; set; } = 0.4f;
 
     public Color Color { get; set; } = Color.White;
@@ -31,7 +31,4 @@ public sealed class WorldLabel : Component
     public bool Billboard { get; set; } = true;
 
     public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;
-
-    /// <summary>The runs to draw: the parsed rich text, or the whole text in the label's own style.</summary>
-    public IReadOnlyList<RichTextRun> Runs() => RichText ? RichTextParser.Parse(Text) : [new RichTextRun(Text, false, null, null)];
 }

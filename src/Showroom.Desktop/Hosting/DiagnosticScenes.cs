@@ -1,0 +1,76 @@
+using System.Numerics;
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+
+namespace Showroom.Desktop.Hosting;
+
+/// <summary>
+/// Two scenes the window offers besides the game's: "Empty" draws nothing but the sky, the base line
+/// for measuring frame rates; "RenderCheck" puts known things at known places (a red box to the
+/// right of the camera, a blue one to its left, a caption in a fixed box) so a test can tell that
+/// the picture is the right way round and text lands where its widget stands.
+/// </summary>
+public static class DiagnosticScenes
+{
+    public const string Empty = "Empty";
+    public const string RenderCheck = "RenderCheck";
+    public const string CaptionText = "RENDER CHECK";
+
+    /// <summary>The caption's box in reference pixels (1280 × 720, y down).</summary>
+    public static readonly ScreenRect CaptionBox = new(440f, 40f, 400f, 90f);
+
+    public static readonly Color CaptionColor = Color.Hex("#111111");
+    public static readonly Color RightColor = Color.Hex("#e02020");
+    public static readonly Color LeftColor = Color.Hex("#2040e0");
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Empty, _ => { });
+        world.Scenes.Register(RenderCheck, BuildRenderCheck);
+    }
+
+    private static void BuildRenderCheck(World world)
+    {
+        world.CreateObject("Camera").AddComponent<Camera>(c => c.HorizonColor = null).Transform.Position = new Vector3(0f, 1.5f, -6f);
+        world.CreateObject("Lighting").AddComponent<SceneLighting>(l => l.FogEnd = 0f);
+        Box(world, "RightBox", new Vector3(2.2f, 1.5f, 0f), RightColor);
+        Box(world, "LeftBox", new Vector3(-2.2f, 1.5f, 0f), LeftColor);
+
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        var plate = world.CreateObject("CaptionPlate", canvas);
+        plate.AddComponent<UiRect>(r => Place(r, CaptionBox));
+        plate.AddComponent<Image>(i => i.Color = Color.White);
+        var caption = world.CreateObject("Caption", plate);
+        caption.AddComponent<UiRect>();
+        caption.AddComponent<Label>(l =>
+        {
+            l.Text = CaptionText;
+            l.Color = CaptionColor;
+            l.Bold = true;
+            l.FontSize = 48f;
+        });
+    }
+
+    private static void Box(World world, string name, Vector3 position, Color color)
+    {
+        var box = world.CreateObject(name);
+        box.Transform.Position = position;
+        box.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
+        box.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Meshes.Box;
+            r.Material = new Material(color);
+        });
+    }
+
+    private static void Place(UiRect rect, ScreenRect box)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.OffsetMin = new Vector2(box.X, box.Y);
+        rect.OffsetMax = new Vector2(box.Right, box.Bottom);
+    }
+}

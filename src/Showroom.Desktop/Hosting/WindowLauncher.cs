@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Showroom.Desktop.CommandLine;
+using Showroom.Engine.Core;
+using Showroom.Engine.Input;
+using Showroom.Game.Content;
+
+namespace Showroom.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window: normal play, a screenshot of the first frames (<c>--screenshot</c>), or
+/// a frame-rate measurement (<c>--bench</c>).
+/// </summary>
+public static class WindowLauncher
+{
+    public const int Success = 0;
+    public const int Failed = 1;
+    public const int BadScene = 2;
+
+    /// <summary>Frames run before a screenshot is taken, so the first scene has settled.</summary>
+    public const int ScreenshotFrames = 30;
+
+    // Frames drawn before a measurement starts: the first ones upload meshes and lay text out.
+    private const int BenchWarmUpFrames = 30;
+
+    /// <summary>Opens the window for a world whose scenes are already started, as the scenario driver does.</summary>
+    public static WindowHost CreateHost(LaunchOptions options, GameSession session) => new(session.World);
+
+    public static int Run(LaunchOptions options, GameSession session)
+    {
+        WindowHost host;
+        try
+        {
+            host = CreateHost(options, session);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+
+        using (host)
+        {
+            if (StartScenes(session.World, options.FirstScene) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return BadScene;
+            }
+
+            if (options.ScreenshotPath is { } path)
+            {
+                return Screenshot(host, path);
+            }
+
+            if (options.BenchSeconds is { } seconds)
+            {
+                return Bench(host, seconds);
+            }
+
+            host.Run();
+            return Success;
+        }
+    }
+
+    /// <summary>Registers the game's scenes and the window's own, then opens the first; a problem comes back as a message.</summary>
+    internal static string? StartScenes(World world, string? firstScene)
+    {
+        GameScenes.Register(world);
+        DiagnosticScenes.Register(world);
+        var name = firstScene ?? GameScenes.FirstScene;
+        if (!world.Scenes.Contains(name))
+        {
+            return $"unknown scene: {name} (known: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))})";
+        }
+
+        world.Scenes.LoadNow(name);
+        return null;
+    }
+
+    private static int Screenshot(WindowHost host, string path)
+    {
+        for (var i = 0; i < ScreenshotFrames; i++)
+        {
+            host.RunFrame(IdleInput(), IGameHost.DriverFrameSeconds);
+        }
+
+        if (host.SaveScreenshot(path))
+        {
+            return Success;
+        }
+
+        Console.Error.WriteLine($"the screenshot could not be written to {Path.GetFullPath(path)}");
+        return Failed;
+    }
+
+    private static int Bench(WindowHost host, int seconds)
+    {
+        var clock = host.World.Clock;
+        for (var i = 0; i < BenchWarmUpFrames; i++)
+        {
+            clock.TargetFrameRate = 0;
+            host.RunFrame(IdleInput(), IGameHost.DriverFrameSeconds);
+        }
+
+        var watch = Stopwatch.StartNew();
+        var last = watch.Elapsed;
+        var frames = 0;
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            // Measuring means running uncapped, whatever pace the game asks for.
+            clock.TargetFrameRate = 0;
+            var now = watch.Elapsed;
+            host.RunFrame(IdleInput(), (float)(now - last).TotalSeconds);
+            last = now;
+            frames++;
+        }
+
+        var fps = frames / watch.Elapsed.TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps: {fps:0}"));
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {frames}, mesh draws per frame: {host.DrawCalls}"));
+        return Success;
+    }
+
+    // The pointer rests outside the window, so no widget shows a hover look in a screenshot.
+    private static InputFrame IdleInput() => InputFrame.Idle(new Vector2(-10f, -10f));
+}

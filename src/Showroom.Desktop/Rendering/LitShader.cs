@@ -1,0 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
+using Showroom.Engine.Rendering;
+using EngineMaterial = Showroom.Engine.Rendering.Material;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Showroom.Desktop.Rendering;
+
+/// <summary>
+/// The one shader of the 3D view: a directional sun with a little shine, a sky-and-ground ambient
+/// fill, the mesh's vertex colours times the material colour, procedural textures worked out per
+/// pixel, and a soft fog with distance. Positions it receives are already in Raylib's right-handed space.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 toSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        uniform int textureKind;
+        uniform vec2 textureScale;
+        uniform vec2 textureOffset;
+        uniform vec3 emission;
+        uniform int unlit;
+        out vec4 finalColor;
+
+        float hash(vec2 p)
+        {
+            p = fract(p * vec2(123.34, 456.21));
+            p += dot(p, p + 45.32);
+            return fract(p.x * p.y);
+        }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
+        }
+
+        float pattern(vec2 uv)
+        {
+            if (textureKind == 1)
+            {
+                vec2 cell = floor(uv * 2.0);
+                return mod(cell.x + cell.y, 2.0) < 0.5 ? 1.0 : 0.72;
+            }
+            if (textureKind == 2)
+            {
+                float grain = 0.86 + 0.1 * noise(uv * 60.0) + 0.06 * noise(uv * 7.0);
+                float speck = step(0.93, hash(floor(uv * 180.0)));
+                return grain - speck * 0.12;
+            }
+            if (textureKind == 3)
+            {
+                return fract((uv.x + uv.y) * 4.0) < 0.5 ? 1.0 : 0.25;
+            }
+            if (textureKind == 4)
+            {
+                vec2 d = abs(fract(uv) - 0.5);
+                return max(d.x, d.y) > 0.485 ? 0.72 : 1.0;
+            }
+            return 1.0;
+        }
+
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            base.rgb *= pattern(fragTexCoord * textureScale + textureOffset);
+            if (unlit == 1)
+            {
+                finalColor = base;
+                return;
+            }
+
+            vec3 n = normalize(fragNormal);
+            vec3 toView = normalize(viewPos - fragPosition);
+            float diffuse = max(dot(n, toSun), 0.0);
+            float shine = pow(max(dot(n, normalize(toSun + toView)), 0.0), 32.0) * 0.18 * step(0.0, dot(n, toSun));
+            vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
+            vec3 lit = base.rgb * (ambient + sunColor * diffuse) + sunColor * shine + emission;
+            float distance = length(viewPos - fragPosition);
+            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, distance) : 0.0;
+            finalColor = vec4(mix(lit, fogColor, fog), base.a);
+        }
+        """;
+
+    private readonly Shader shader;
+    private readonly int toSun;
+    private readonly int sunColor;
+    private readonly int ambientColor;
+    private readonly int fogColor;
+    private readonly int fogRange;
+    private readonly int viewPos;
+    private readonly int textureKind;
+    private readonly int textureScale;
+    private readonly int textureOffset;
+    private readonly int emission;
+    private readonly int unlit;
+    private RayMaterial material;
+    private EngineMaterial? applied;
+    private MaterialState appliedState;
+
+    public LitShader()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
+        toSun = Raylib.GetShaderLocation(shader, "toSun");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        textureKind = Raylib.GetShaderLocation(shader, "textureKind");
+        textureScale = Raylib.GetShaderLocation(shader, "textureScale");
+        textureOffset = Raylib.GetShaderLocation(shader, "textureOffset");
+        emission = Raylib.GetShaderLocation(shader, "emission");
+        unlit = Raylib.GetShaderLocation(shader, "unlit");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    public bool IsValid => Raylib.IsShaderValid(shader);
+
+    /// <summary>Sets the light of the frame; <paramref name="cameraPosition"/> is in Raylib space.</summary>
+    public void BeginFrame(SceneLighting lighting, Vector3 cameraPosition)
+    {
+        var direction = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
+        Set(toSun, Space.ToRaylib(-direction));
+        Set(sunColor, Rgb(lighting.SunColor) * lighting.SunIntensity);
+        Set(ambientColor, Rgb(lighting.AmbientColor));
+        Set(fogColor, Rgb(lighting.FogColor));
+        Raylib.SetShaderValue(shader, fogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
+        Set(viewPos, cameraPosition);
+        applied = null;
+    }
+
+    /// <summary>Draws one uploaded mesh part with an engine material and a Raylib-space model matrix.</summary>
+    public void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model)
+    {
+        var state = new MaterialState(source);
+        if (!ReferenceEquals(applied, source) || state != appliedState)
+        {
+            Apply(state);
+            applied = source;
+            appliedState = state;
+        }
+
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(model));
+    }
+
+    public void Dispose()
+    {
+        // The material owns the shader now; unloading it unloads both.
+        Raylib.UnloadMaterial(material);
+    }
+
+    private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+
+    private static int KindOf(string? texture) => texture switch
+    {
+        ProceduralTextures.Checker => 1,
+        ProceduralTextures.Asphalt => 2,
+        ProceduralTextures.Stripes => 3,
+        ProceduralTextures.Grid => 4,
+        _ => 0,
+    };
+
+    private void Apply(MaterialState state)
+    {
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = Colors.ToRaylib(state.Color);
+        Raylib.SetShaderValue(shader, textureKind, KindOf(state.Texture), ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, textureScale, state.TextureScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, textureOffset, state.TextureOffset, ShaderUniformDataType.Vec2);
+        Set(emission, Rgb(state.Emission));
+        Raylib.SetShaderValue(shader, unlit, state.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+
+    /// <summary>What of a material reaches the shader; a change of any part is sent again even on the same material.</summary>
+    private readonly record struct MaterialState(Engine.Rendering.Color Color, string? Texture, Vector2 TextureScale, Vector2 TextureOffset, Engine.Rendering.Color Emission, bool Unlit)
+    {
+        public MaterialState(EngineMaterial m)
+            : this(m.Color, m.Texture, m.TextureScale, m.MainTextureOffset, m.Emission, m.Unlit)
+        {
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Raylib_cs;
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Camera = Showroom.Engine.Rendering.Camera;
+using EngineColor = Showroom.Engine.Rendering.Color;
+using EngineMaterial = Showroom.Engine.Rendering.Material;
+
+namespace Showroom.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D view through the camera that is shown with the highest priority: the sky, the solid
+/// meshes, the see-through ones from the farthest to the nearest, then world labels and particles.
+/// </summary>
+internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
+
+    private readonly MeshCache meshes = new();
+    private readonly LitShader shader = new();
+    private readonly WorldLabelPainter labelPainter = new(fonts, blocks);
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<WorldLabel> labels = [];
+    private readonly List<ParticleEffect> effects = [];
+    private readonly List<SeeThrough> seeThrough = [];
+    private int cullMode = CullBack;
+
+    /// <summary>Mesh parts drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(World world, int width, int height)
+    {
+        var camera = Camera.Active(world);
+        DrawSky(camera, width, height);
+        DrawCalls = 0;
+        if (camera is not null && height > 0)
+        {
+            Collect(world);
+            DrawWorld(camera, SceneLighting.Of(world));
+        }
+
+        meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+
+    private static void DrawSky(Camera? camera, int width, int height)
+    {
+        var top = Colors.ToRaylib(camera?.ClearColor ?? DefaultSky);
+        Raylib.ClearBackground(top);
+        if (camera?.HorizonColor is not { } horizonColor)
+        {
+            return;
+        }
+
+        // The horizon lies where a level line of sight meets the screen; looking up moves it down.
+        var elevation = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -0.98f, 0.98f));
+        var tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f);
+        var horizonY = (int)(height / 2f * (1f + (MathF.Tan(elevation) / tanHalf)));
+        var fade = (int)(height * 0.6f);
+        var horizon = Colors.ToRaylib(horizonColor);
+        Raylib.DrawRectangleGradientV(0, horizonY - fade, width, fade, top, horizon);
+        Raylib.DrawRectangle(0, horizonY, width, Math.Max(0, height - horizonY), horizon);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Collect(World world)
+    {
+        renderers.Clear();
+        labels.Clear();
+        effects.Clear();
+        foreach (var obj in world.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in obj.Components)
+            {
+                if (!component.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                switch (component)
+                {
+                    case MeshRenderer { Mesh: not null } renderer:
+                        renderers.Add(renderer);
+                        break;
+                    case WorldLabel label:
+                        labels.Add(label);
+                        break;
+                    case ParticleEffect effect:
+                        effects.Add(effect);
+                        break;
+                }
+            }
+        }
+    }
+
+    private void DrawWorld(Camera camera, SceneLighting lighting)
+    {
+        var eye = camera.Transform.Position;
+        var view = new Camera3D(Space.ToRaylib(eye), Space.ToRaylib(eye + camera.Transform.Forward), Space.ToRaylib(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
+        Raylib.BeginMode3D(view);
+        shader.BeginFrame(lighting, Space.ToRaylib(eye));
+
+        seeThrough.Clear();
+        foreach (var renderer in renderers)
+        {
+            var mesh = renderer.Mesh!;
+            var model = Space.ToRaylib(renderer.Transform.LocalToWorld);
+            var parts = meshes.Get(mesh);
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var material = renderer.MaterialFor(i);
+                if (material.IsSeeThrough)
+                {
+                    var center = Vector3.Transform(mesh.BoundsCenter, renderer.Transform.LocalToWorld);
+                    seeThrough.Add(new SeeThrough(parts[i], material, model, Vector3.DistanceSquared(center, eye)));
+                    continue;
+                }
+
+                DrawPart(parts[i], material, model);
+            }
+        }
+
+        // Glass is drawn back to front and leaves the depth buffer alone, so panes behind panes still show.
+        seeThrough.Sort((a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        Rlgl.DisableDepthMask();
+        foreach (var part in seeThrough)
+        {
+            DrawPart(part.Mesh, part.Material, part.Model);
+        }
+
+        SetCull(CullBack);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        labelPainter.Draw(labels, camera);
+        ParticlePainter.Draw(effects, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawPart(Raylib_cs.Mesh mesh, EngineMaterial material, Matrix4x4 model)
+    {
+        // The mirror into Raylib space turns triangles over; an object mirrored by its own scale turns them back.
+        SetCull(model.GetDeterminant() < 0f ? CullFront : CullBack);
+        shader.Draw(mesh, material, model);
+        DrawCalls++;
+    }
+
+    private void SetCull(int mode)
+    {
+        if (mode != cullMode)
+        {
+            Rlgl.SetCullFace(mode);
+            cullMode = mode;
+        }
+    }
+
+    private readonly record struct SeeThrough(Raylib_cs.Mesh Mesh, EngineMaterial Material, Matrix4x4 Model, float DistanceSquared);
+}
