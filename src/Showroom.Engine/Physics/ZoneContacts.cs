@@ -14,7 +14,9 @@ internal sealed class ZoneContacts
 {
     private readonly Dictionary<long, Contact> contacts = [];
     private readonly List<Report> reports = [];
+    private readonly Queue<Report> held = new();
     private long step;
+    private bool notifying;
 
     public int Count => contacts.Count;
 
@@ -113,10 +115,31 @@ internal sealed class ZoneContacts
     private static long KeyOf(BoxCollider a, BoxCollider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    private static void Notify(ReportKind kind, BoxCollider a, BoxCollider b)
+    // A report handler may switch colliders off; the leaves that follow wait until both parties
+    // have heard the report being handed out, so nobody hears a pair leave before it entered.
+    private void Notify(ReportKind kind, BoxCollider a, BoxCollider b)
     {
-        NotifyParty(kind, a, b);
-        NotifyParty(kind, b, a);
+        if (notifying)
+        {
+            held.Enqueue(new Report(kind, 0, a, b));
+            return;
+        }
+
+        notifying = true;
+        try
+        {
+            NotifyParty(kind, a, b);
+            NotifyParty(kind, b, a);
+            while (held.TryDequeue(out var r))
+            {
+                NotifyParty(r.Kind, r.A, r.B);
+                NotifyParty(r.Kind, r.B, r.A);
+            }
+        }
+        finally
+        {
+            notifying = false;
+        }
     }
 
     private static void NotifyParty(ReportKind kind, BoxCollider self, BoxCollider other)
