@@ -14,6 +14,19 @@ public sealed class ManagerRegistry
         where T : Component =>
         instances.TryGetValue(typeof(T), out var c) && !c.IsDestroyed ? (T)c : null;
 
+    /// <summary>Makes <paramref name="candidate"/> the instance when there is none, leaving any other live one alone.</summary>
+    public bool Adopt<T>(T candidate)
+        where T : Component
+    {
+        if (Get<T>() is not null)
+        {
+            return false;
+        }
+
+        instances[typeof(T)] = candidate;
+        return true;
+    }
+
     /// <summary>
     /// Makes <paramref name="candidate"/> the instance when there is none; when another live one
     /// exists, destroys the candidate's scene object and returns false.

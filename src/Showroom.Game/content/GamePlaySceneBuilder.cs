@@ -26,5 +26,6 @@ public static class GamePlaySceneBuilder
         hud.AddComponent<Screen_GameplayHUD>(h => h.text_totalCash = total);
 
         TopBarBuilder.Build(world);
+        TransitionBuilder.Build(world);
     }
 }

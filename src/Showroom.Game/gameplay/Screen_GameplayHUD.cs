@@ -26,10 +26,7 @@ public class Screen_GameplayHUD : Component
 
     protected override void OnShown()
     {
-        if (Instance is null)
-        {
-            World.Managers.Claim(this);
-        }
+        World.Managers.Adopt(this);
 
         World.Clock.TimeScale = 1f;
         if (text_totalCash is not null && AppDataManager.Instance is { } data)

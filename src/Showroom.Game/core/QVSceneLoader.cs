@@ -1,0 +1,35 @@
+using System.Collections;
+using Showroom.Engine.Animation;
+using Showroom.Engine.Core;
+
+namespace Showroom.Game.Core;
+
+/// <summary>
+/// Changes scenes behind a transition: the "start" trigger covers the screen at once and the scene
+/// is replaced two real seconds later, so a change asked for while the game is paused still happens.
+/// Each scene carries its own loader on its transition overlay.
+/// </summary>
+public sealed class QVSceneLoader : Component
+{
+    public const string StartTrigger = "start";
+    public const float LoadDelaySeconds = 2f;
+
+    private Animator? transition;
+
+    public static QVSceneLoader? Instance => Managers.Get<QVSceneLoader>();
+
+    public void LoadScene(string sceneName) => StartRoutine(LoadAfterTransition(sceneName));
+
+    protected override void OnCreated()
+    {
+        World.Managers.Adopt(this);
+        transition = GetComponent<Animator>();
+    }
+
+    private IEnumerator LoadAfterTransition(string sceneName)
+    {
+        transition?.SetTrigger(StartTrigger);
+        yield return Wait.RealSeconds(LoadDelaySeconds);
+        World.Scenes.Load(sceneName);
+    }
+}
