@@ -18,8 +18,8 @@ public sealed class ZoneReportTests : IDisposable
     {
         var zone = Zone("door", Vector3.Zero);
         var walker = Walker(new Vector3(10f, 0f, 0f));
-        var zoneLog = zone.SceneObject.AddComponent<ReportLog>();
-        var walkerLog = walker.SceneObject.AddComponent<ReportLog>();
+        var zoneLog = zone.SceneObject.AddComponent<ZoneReportLog>();
+        var walkerLog = walker.SceneObject.AddComponent<ZoneReportLog>();
 
         world.Step(Step);
         walker.Transform.Position = Vector3.Zero;
@@ -40,7 +40,7 @@ public sealed class ZoneReportTests : IDisposable
     public void A_zone_taken_away_reports_leave_and_reports_enter_when_back(string how)
     {
         var zone = Zone("ramp", Vector3.Zero);
-        var walkerLog = Walker(Vector3.Zero).SceneObject.AddComponent<ReportLog>();
+        var walkerLog = Walker(Vector3.Zero).SceneObject.AddComponent<ZoneReportLog>();
         world.Step(Step);
 
         SetPresent(zone, how, false);
@@ -55,7 +55,7 @@ public sealed class ZoneReportTests : IDisposable
     [Fact]
     public void A_destroyed_walker_leaves_in_the_frame_of_the_request()
     {
-        var zoneLog = Zone("door", Vector3.Zero).SceneObject.AddComponent<ReportLog>();
+        var zoneLog = Zone("door", Vector3.Zero).SceneObject.AddComponent<ZoneReportLog>();
         var walker = Walker(Vector3.Zero);
         world.Step(Step);
 
@@ -71,7 +71,7 @@ public sealed class ZoneReportTests : IDisposable
     {
         var zone = Zone("purchase", Vector3.Zero);
         zone.SceneObject.AddComponent<HideOnEnter>();
-        var walkerLog = Walker(Vector3.Zero).SceneObject.AddComponent<ReportLog>();
+        var walkerLog = Walker(Vector3.Zero).SceneObject.AddComponent<ZoneReportLog>();
 
         world.Step(Step);
         world.Step(Step);
@@ -84,7 +84,7 @@ public sealed class ZoneReportTests : IDisposable
     public void Zones_stand_still_while_the_time_scale_is_0()
     {
         Zone("door", Vector3.Zero);
-        var walkerLog = Walker(Vector3.Zero).SceneObject.AddComponent<ReportLog>();
+        var walkerLog = Walker(Vector3.Zero).SceneObject.AddComponent<ZoneReportLog>();
 
         world.Clock.TimeScale = 0f;
         for (var i = 0; i < 10; i++)
@@ -120,7 +120,7 @@ public sealed class ZoneReportTests : IDisposable
             other.AddComponent<PhysicsBody>();
         }
 
-        var log = zone.SceneObject.AddComponent<ReportLog>();
+        var log = zone.SceneObject.AddComponent<ZoneReportLog>();
         world.Step(Step);
 
         Assert.Equal(reports ? ["enter other", "stay other"] : [], log.Reports);
@@ -131,7 +131,7 @@ public sealed class ZoneReportTests : IDisposable
     {
         var zone = Zone("turned", Vector3.Zero, new Vector3(4f, 2f, 1f));
         zone.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        var walkerLog = Walker(new Vector3(1.5f, 0f, 0f)).SceneObject.AddComponent<ReportLog>();
+        var walkerLog = Walker(new Vector3(1.5f, 0f, 0f)).SceneObject.AddComponent<ZoneReportLog>();
         world.Step(Step);
         Assert.Empty(walkerLog.Reports);
 
@@ -175,17 +175,6 @@ public sealed class ZoneReportTests : IDisposable
             c.Size = new Vector3(0.7f, 1.8f, 0.7f);
             c.Center = new Vector3(0f, 0.9f, 0f);
         });
-    }
-
-    private sealed class ReportLog : Component
-    {
-        public List<string> Reports { get; } = [];
-
-        protected internal override void OnZoneEnter(BoxCollider other) => Reports.Add("enter " + other.Name);
-
-        protected internal override void OnZoneStay(BoxCollider other) => Reports.Add("stay " + other.Name);
-
-        protected internal override void OnZoneLeave(BoxCollider other) => Reports.Add("leave " + other.Name);
     }
 
     private sealed class HideOnEnter : Component
