@@ -26,6 +26,7 @@ public static class GamePlaySceneBuilder
         hud.AddComponent<Screen_GameplayHUD>(h => h.text_totalCash = total);
 
         TopBarBuilder.Build(world);
+        InternetCheckScreenBuilder.Build(world);
         TransitionBuilder.Build(world);
     }
 }

@@ -14,6 +14,7 @@ public static class MainMenuSceneBuilder
         UiBuilder.Label(main, "Title", "Showroom", UiBuilder.At(0.5f, 0.35f, 900f, 120f), 96f, Palette.Ink, bold: true);
         UiBuilder.Label(main, "Subtitle", "Buy it. Stock it. Sell it.", UiBuilder.At(0.5f, 0.5f, 900f, 60f), 36f, Palette.Muted);
         TopBarBuilder.Build(world);
+        InternetCheckScreenBuilder.Build(world);
         TransitionBuilder.Build(world);
     }
 }

@@ -12,7 +12,9 @@ public static class ManagersRig
 {
     public static void Build(World world)
     {
-        world.CreateObject(nameof(AppDataManager)).AddComponent<AppDataManager>();
+        world.CreateObject(nameof(AppDataManager)).AddComponent<AppDataManager>(a => a.bgMusicList = GameMusic.Clips());
+        AudioRig.CreateAudioManagers(world);
+        AudioRig.CreateVibrationsManager(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
     }
 }

@@ -1,0 +1,93 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.Devices;
+using Showroom.Engine.UI;
+using Showroom.Game.Audio;
+using Showroom.Game.Content;
+using Showroom.Game.Core;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Tests.Core;
+
+public sealed class SceneLoadingTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private sealed class SwitchableNetwork : INetworkStatus
+    {
+        public NetworkReachability Reachability { get; set; } = NetworkReachability.NotReachable;
+    }
+
+    private void Run(float seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds / Frame); i++)
+        {
+            world.Step(Frame);
+        }
+    }
+
+    [Fact]
+    public void A_scene_change_asked_for_while_time_stands_still_completes_two_real_seconds_later()
+    {
+        GameScenes.Start(world, GameScenes.MainMenu);
+        world.Step(Frame);
+        world.Clock.TimeScale = 0f;
+
+        QVSceneLoader.Instance!.LoadScene(GameScenes.GamePlay);
+        Run(2f - (2 * Frame));
+        Assert.Equal(GameScenes.MainMenu, world.Scenes.ActiveScene);
+        Run(2 * Frame);
+
+        Assert.Equal(GameScenes.GamePlay, world.Scenes.ActiveScene);
+        Assert.NotNull(QVSceneLoader.Instance);
+    }
+
+    [Fact]
+    public void Returning_to_the_menu_keeps_the_first_state_holder_and_sound_managers()
+    {
+        GameScenes.Start(world, GameScenes.MainMenu);
+        world.Step(Frame);
+        var data = AppDataManager.Instance;
+        var sound = QVSoundManager.Instance;
+        var music = QVMusicManager.Instance;
+
+        world.Scenes.Load(GameScenes.GamePlay);
+        world.Step(Frame);
+        world.Scenes.Load(GameScenes.MainMenu);
+        world.Step(Frame);
+        world.Step(Frame);
+
+        Assert.Same(data, AppDataManager.Instance);
+        Assert.Same(sound, QVSoundManager.Instance);
+        Assert.Same(music, QVMusicManager.Instance);
+        Assert.Single(world.FindAll<AppDataManager>());
+        Assert.Single(world.FindAll<QVSoundManager>());
+    }
+
+    [Fact]
+    public void Without_network_the_monitor_opens_the_connection_screen_and_retry_closes_it_once_the_network_is_back()
+    {
+        var network = new SwitchableNetwork();
+        world.Services.Set<INetworkStatus>(network);
+        GameScenes.Start(world, GameScenes.MainMenu);
+        world.Step(Frame);
+        var data = AppDataManager.Instance!;
+        data.StartRoutine(data.CheckInternetConnection());
+
+        Run(4.9f);
+        Assert.Equal(QVScreenName.Main, GUIManager.Instance!.CURRENTSCREENNAME);
+        Run(0.2f);
+        Assert.Equal(QVScreenName.InternetCheck, GUIManager.Instance!.CURRENTSCREENNAME);
+
+        var screen = world.FindFirst<Screen_InternetCheck>()!;
+        screen.Button_RetryClicked();
+        Assert.Equal(QVScreenName.InternetCheck, GUIManager.Instance!.CURRENTSCREENNAME);
+        Assert.True(world.Log.Contains(Screen_InternetCheck.RetryFailedLog));
+
+        network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        screen.Button_RetryClicked();
+        Assert.Equal(QVScreenName.Main, GUIManager.Instance!.CURRENTSCREENNAME);
+    }
+}
