@@ -33,6 +33,11 @@ public sealed class GameSession : IDisposable
         var log = new EngineLog(Path.Combine(dataDirectory, LogFileName), echoLog);
         var opened = PreferenceStoreOpener.Open(dataDirectory, log);
         var world = new World(new WorldOptions { Store = opened.Store, Log = log, Seed = seed, DataDirectory = dataDirectory });
+        if (opened.WasRecovered)
+        {
+            world.Services.Set(new StoreRecovery(opened.MovedAsidePath));
+        }
+
         return new GameSession(world, log, dataDirectory, opened.WasRecovered);
     }
 

@@ -15,6 +15,9 @@ public sealed class ServiceRegistry
     public void Set<T>(T service)
         where T : class => services[typeof(T)] = service;
 
+    public void Remove<T>()
+        where T : class => services.Remove(typeof(T));
+
     public T? Find<T>()
         where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 

@@ -27,6 +27,7 @@ public static class GamePlaySceneBuilder
 
         TopBarBuilder.Build(world);
         InternetCheckScreenBuilder.Build(world);
+        NoticeBuilder.Build(world);
         TransitionBuilder.Build(world);
     }
 }

@@ -15,6 +15,7 @@ public static class MainMenuSceneBuilder
         UiBuilder.Label(main, "Subtitle", "Buy it. Stock it. Sell it.", UiBuilder.At(0.5f, 0.5f, 900f, 60f), 36f, Palette.Muted);
         TopBarBuilder.Build(world);
         InternetCheckScreenBuilder.Build(world);
+        NoticeBuilder.Build(world);
         TransitionBuilder.Build(world);
     }
 }

@@ -70,6 +70,23 @@ public sealed class ScenarioDriverTests : IDisposable
         Assert.Contains("\"RampNumber\"", json);
     }
 
+    [Fact]
+    public void An_unreadable_saved_file_is_set_aside_and_the_player_is_told_once()
+    {
+        File.WriteAllBytes(Path.Combine(dataDir, "prefs.db"), [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7))]);
+
+        var failure = Run("""
+            wait 1
+            expect visible StoreResetBanner
+            expect pref COINS absent
+            click Button_CloseNoticeClicked
+            expect hidden StoreResetBanner
+            """);
+
+        Assert.Null(failure);
+        Assert.Single(Directory.GetFiles(dataDir, "prefs.db.corrupt-*"));
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--seed")]
