@@ -12,8 +12,8 @@ namespace Showroom.Engine.Navigation;
 /// </summary>
 public sealed class NavigationGrid
 {
-    // About a millisecond of searching a frame; one request is always served, however large.
-    private const int ExpansionBudgetPerFrame = 20_000;
+    // About a millisecond of searching a frame (some ten paths across the lot); one request is always served, however large.
+    private const int ExpansionBudgetPerFrame = 6_000;
     private const int StartSnapRings = 8;
     private const int GoalSnapRings = 24;
     private const int MaxCells = 1_000_000;
