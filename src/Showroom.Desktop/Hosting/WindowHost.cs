@@ -32,7 +32,9 @@ public sealed class WindowHost : IGameHost, IDisposable
     {
         World = world;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Renderer = GraphicsProbe.RendererName();
+        Multisampled = !GraphicsProbe.IsSoftware(Renderer);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -51,6 +53,12 @@ public sealed class WindowHost : IGameHost, IDisposable
     public World World { get; }
 
     public bool IsWindowed => true;
+
+    /// <summary>The OpenGL renderer's name, when it could be asked.</summary>
+    public string? Renderer { get; }
+
+    /// <summary>True when the window asked for 4× multisampling, which it does except on a software rasteriser.</summary>
+    public bool Multisampled { get; }
 
     /// <summary>Mesh parts the 3D view drew in the last frame.</summary>
     public int DrawCalls => scene.DrawCalls;
@@ -117,7 +125,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         var height = Raylib.GetRenderHeight();
         World.Ui.ScreenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
         Raylib.BeginDrawing();
-        scene.Draw(World, width, height);
+        scene.Draw(World, height);
         ui.Draw(World);
         capture?.Invoke();
         Raylib.EndDrawing();

@@ -13,6 +13,9 @@ namespace Showroom.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Light is worked out per vertex: the meshes are low-poly with flat faces, where that is exact, and
+    // it keeps the per-pixel work small enough for a software rasteriser. Fog is per pixel, as
+    // large floor tiles span a wide range of distances.
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
@@ -22,16 +25,35 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 toSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
+        uniform int unlit;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        out vec3 fragShine;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            if (unlit == 1)
+            {
+                fragLight = vec3(1.0);
+                fragShine = vec3(0.0);
+            }
+            else
+            {
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+                vec3 toView = normalize(viewPos - fragPosition);
+                float facing = dot(n, toSun);
+                vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
+                fragLight = ambient + sunColor * max(facing, 0.0);
+                fragShine = sunColor * (pow(max(dot(n, normalize(toSun + toView)), 0.0), 32.0) * 0.18 * step(0.0, facing));
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -41,11 +63,9 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragLight;
+        in vec3 fragShine;
         uniform vec4 colDiffuse;
-        uniform vec3 toSun;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPos;
@@ -63,14 +83,6 @@ internal sealed unsafe class LitShader : IDisposable
             return fract(p.x * p.y);
         }
 
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
-        }
-
         float pattern(vec2 uv)
         {
             if (textureKind == 1)
@@ -80,9 +92,8 @@ internal sealed unsafe class LitShader : IDisposable
             }
             if (textureKind == 2)
             {
-                float grain = 0.86 + 0.1 * noise(uv * 60.0) + 0.06 * noise(uv * 7.0);
-                float speck = step(0.93, hash(floor(uv * 180.0)));
-                return grain - speck * 0.12;
+                float grain = hash(floor(uv * 160.0));
+                return 0.9 + 0.08 * grain - 0.12 * step(0.94, grain);
             }
             if (textureKind == 3)
             {
@@ -99,21 +110,18 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 base = colDiffuse * fragColor;
-            base.rgb *= pattern(fragTexCoord * textureScale + textureOffset);
+            if (textureKind != 0)
+            {
+                base.rgb *= pattern(fragTexCoord * textureScale + textureOffset);
+            }
             if (unlit == 1)
             {
                 finalColor = base;
                 return;
             }
 
-            vec3 n = normalize(fragNormal);
-            vec3 toView = normalize(viewPos - fragPosition);
-            float diffuse = max(dot(n, toSun), 0.0);
-            float shine = pow(max(dot(n, normalize(toSun + toView)), 0.0), 32.0) * 0.18 * step(0.0, dot(n, toSun));
-            vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
-            vec3 lit = base.rgb * (ambient + sunColor * diffuse) + sunColor * shine + emission;
-            float distance = length(viewPos - fragPosition);
-            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, distance) : 0.0;
+            vec3 lit = base.rgb * fragLight + fragShine + emission;
+            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, length(viewPos - fragPosition)) : 0.0;
             finalColor = vec4(mix(lit, fogColor, fog), base.a);
         }
         """;

@@ -9,8 +9,8 @@ using EngineMaterial = Showroom.Engine.Rendering.Material;
 namespace Showroom.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D view through the camera that is shown with the highest priority: the sky, the solid
-/// meshes, the see-through ones from the farthest to the nearest, then world labels and particles.
+/// Draws the 3D view through the camera that is shown with the highest priority: the solid meshes,
+/// the sky round them, the see-through ones from the farthest to the nearest, then world labels and particles.
 /// </summary>
 internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDisposable
 {
@@ -22,6 +22,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
     private readonly WorldLabelPainter labelPainter = new(fonts, blocks);
+    private readonly SkyDome sky = new();
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<WorldLabel> labels = [];
     private readonly List<ParticleEffect> effects = [];
@@ -31,10 +32,10 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
     /// <summary>Mesh parts drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(World world, int width, int height)
+    public void Draw(World world, int height)
     {
         var camera = Camera.Active(world);
-        DrawSky(camera, width, height);
+        Raylib.ClearBackground(Colors.ToRaylib(camera?.ClearColor ?? DefaultSky));
         DrawCalls = 0;
         if (camera is not null && height > 0)
         {
@@ -51,24 +52,21 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         shader.Dispose();
     }
 
-    private static void DrawSky(Camera? camera, int width, int height)
+    private void DrawSky(Camera camera, Vector3 eye)
     {
-        var top = Colors.ToRaylib(camera?.ClearColor ?? DefaultSky);
-        Raylib.ClearBackground(top);
-        if (camera?.HorizonColor is not { } horizonColor)
+        if (camera.HorizonColor is not { } horizon)
         {
             return;
         }
 
-        // The horizon lies where a level line of sight meets the screen; looking up moves it down.
-        var elevation = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -0.98f, 0.98f));
-        var tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f);
-        var horizonY = (int)(height / 2f * (1f + (MathF.Tan(elevation) / tanHalf)));
-        var fade = (int)(height * 0.6f);
-        var horizon = Colors.ToRaylib(horizonColor);
-        Raylib.DrawRectangleGradientV(0, horizonY - fade, width, fade, top, horizon);
-        Raylib.DrawRectangle(0, horizonY, width, Math.Max(0, height - horizonY), horizon);
-        Rlgl.DrawRenderBatchActive();
+        var dome = sky.For(camera.ClearColor, horizon);
+        var parts = meshes.Get(dome);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        shader.Draw(parts[0], sky.Material, Space.ToRaylib(SkyDome.Placement(eye, camera.Far)));
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
     }
 
     private void Collect(World world)
@@ -133,6 +131,8 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
                 DrawPart(parts[i], material, model);
             }
         }
+
+        DrawSky(camera, eye);
 
         // Glass is drawn back to front and leaves the depth buffer alone, so panes behind panes still show.
         seeThrough.Sort((a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
