@@ -10,6 +10,7 @@ public sealed class EngineLog : IDisposable
     private readonly Queue<string> tail = new();
     private readonly StreamWriter? file;
     private readonly object gate = new();
+    private bool fileFailed;
 
     public EngineLog(string? filePath = null, bool echoToConsole = false)
     {
@@ -46,7 +47,7 @@ public sealed class EngineLog : IDisposable
                 tail.Dequeue();
             }
 
-            file?.WriteLine(line);
+            WriteToFile(line);
         }
 
         if (EchoToConsole)
@@ -55,6 +56,24 @@ public sealed class EngineLog : IDisposable
         }
 
         LineWritten?.Invoke(line);
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (file is null || fileFailed)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A full disk must not take the game down with it; the tail in memory keeps the lines.
+            fileFailed = true;
+        }
     }
 
     public IReadOnlyList<string> Tail(int count = TailCapacity)
