@@ -1,0 +1,25 @@
+using Showroom.Engine.Audio;
+using Showroom.Game.Audio.Synth;
+
+namespace Showroom.Game.Audio;
+
+/// <summary>
+/// The game's sounds, synthesized on first use and kept: clips never change, so every world and
+/// every scene shares the same ones.
+/// </summary>
+public static class ClipSynth
+{
+    private static readonly Dictionary<SoundType, Lazy<AudioClip>> Effects =
+        Enum.GetValues<SoundType>().ToDictionary(t => t, t => new Lazy<AudioClip>(() => SoundEffects.Create(t)));
+
+    private static readonly Lazy<AudioClip> Menu = new(MenuTheme.Create);
+    private static readonly Lazy<AudioClip> Play = new(PlayTheme.Create);
+
+    public static AudioClip Effect(SoundType type) => Effects[type].Value;
+
+    /// <summary>The calm loop of the menu scene.</summary>
+    public static AudioClip MenuMusic => Menu.Value;
+
+    /// <summary>The light, upbeat loop of a gameplay run.</summary>
+    public static AudioClip PlayMusic => Play.Value;
+}

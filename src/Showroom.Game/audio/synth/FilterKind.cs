@@ -1,0 +1,8 @@
+namespace Showroom.Game.Audio.Synth;
+
+internal enum FilterKind
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
