@@ -5,7 +5,7 @@ using Showroom.Game.Core;
 namespace Showroom.Game.Audio;
 
 /// <summary>Plays the background music on the sound source of its own object, at the saved music volume. It lives across scenes.</summary>
-public sealed class QVMusicManager : Component
+public sealed class QVMusicManager : SavedVolumeManager<QVMusicManager>
 {
     public AudioSource? audioSource;
 
@@ -14,12 +14,16 @@ public sealed class QVMusicManager : Component
     /// <summary>The saved music volume, kept in [0, 1]; writing it is heard at once.</summary>
     public float MUSIC_VOLUME
     {
-        get => World.Store.GetFloat(PrefKeys.MUSIC_VOLUME, 1f);
-        set
-        {
-            World.Store.SetFloat(PrefKeys.MUSIC_VOLUME, SavedVolume.Clamp(value));
-            SetAudioLister();
-        }
+        get => SavedVolume;
+        set => SavedVolume = value;
+    }
+
+    private protected override string VolumeKey => PrefKeys.MUSIC_VOLUME;
+
+    private protected override AudioSource? Source
+    {
+        get => audioSource;
+        set => audioSource = value;
     }
 
     public bool IsMusicEnabled() => MUSIC_VOLUME > 0f;
@@ -27,23 +31,5 @@ public sealed class QVMusicManager : Component
     public void SetMusic(bool enabled) => MUSIC_VOLUME = enabled ? 1f : 0f;
 
     /// <summary>Puts the saved volume on the music source.</summary>
-    public void SetAudioLister()
-    {
-        if (audioSource is not null)
-        {
-            audioSource.Volume = MUSIC_VOLUME;
-        }
-    }
-
-    protected override void OnCreated()
-    {
-        if (!Managers.Claim(this))
-        {
-            return;
-        }
-
-        SceneObject.KeepAcrossScenes();
-        audioSource = GetComponent<AudioSource>();
-        SetAudioLister();
-    }
+    public void SetAudioLister() => ApplyVolume();
 }

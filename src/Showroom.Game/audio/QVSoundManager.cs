@@ -8,7 +8,7 @@ namespace Showroom.Game.Audio;
 /// Plays the sound effects by identifier on the sound source of its own object, at the saved sound
 /// volume; effects overlap rather than cut each other off. It lives across scenes.
 /// </summary>
-public sealed class QVSoundManager : Component
+public sealed class QVSoundManager : SavedVolumeManager<QVSoundManager>
 {
     /// <summary>The effects, looked up in list order: the first entry of a type answers for it.</summary>
     public List<QVSound> sounds = [];
@@ -20,12 +20,16 @@ public sealed class QVSoundManager : Component
     /// <summary>The saved sound volume, kept in [0, 1]; writing it is heard at once.</summary>
     public float SOUND_VOLUME
     {
-        get => World.Store.GetFloat(PrefKeys.SOUND_VOLUME, 1f);
-        set
-        {
-            World.Store.SetFloat(PrefKeys.SOUND_VOLUME, SavedVolume.Clamp(value));
-            SetAudioLister();
-        }
+        get => SavedVolume;
+        set => SavedVolume = value;
+    }
+
+    private protected override string VolumeKey => PrefKeys.SOUND_VOLUME;
+
+    private protected override AudioSource? Source
+    {
+        get => audioSource;
+        set => audioSource = value;
     }
 
     public bool IsSoundEnabled() => SOUND_VOLUME > 0f;
@@ -33,13 +37,7 @@ public sealed class QVSoundManager : Component
     public void SetSound(bool enabled) => SOUND_VOLUME = enabled ? 1f : 0f;
 
     /// <summary>Puts the saved volume on the effects source.</summary>
-    public void SetAudioLister()
-    {
-        if (audioSource is not null)
-        {
-            audioSource.Volume = SOUND_VOLUME;
-        }
-    }
+    public void SetAudioLister() => ApplyVolume();
 
     public void Play(SoundType soundType) => Play((int)soundType);
 
@@ -69,18 +67,6 @@ public sealed class QVSoundManager : Component
         {
             audioSource?.Stop();
         }
-    }
-
-    protected override void OnCreated()
-    {
-        if (!Managers.Claim(this))
-        {
-            return;
-        }
-
-        SceneObject.KeepAcrossScenes();
-        audioSource = GetComponent<AudioSource>();
-        SetAudioLister();
     }
 
     private QVSound? Find(int soundType) => sounds.Find(s => (int)s.type == soundType);

@@ -1,0 +1,47 @@
+using Showroom.Engine.Audio;
+using Showroom.Engine.Core;
+
+namespace Showroom.Game.Audio;
+
+/// <summary>
+/// What the music and sound managers share: the managers' rule with survival across scenes, and a
+/// sound source on the manager's own object that plays at a volume saved under a key. The volume is
+/// read from the store each time, brought into [0, 1] before it is written, and heard at once.
+/// </summary>
+public abstract class SavedVolumeManager<TManager> : Component
+    where TManager : SavedVolumeManager<TManager>
+{
+    private protected abstract string VolumeKey { get; }
+
+    private protected abstract AudioSource? Source { get; set; }
+
+    private protected float SavedVolume
+    {
+        get => World.Store.GetFloat(VolumeKey, 1f);
+        set
+        {
+            World.Store.SetFloat(VolumeKey, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
+            ApplyVolume();
+        }
+    }
+
+    private protected void ApplyVolume()
+    {
+        if (Source is not null)
+        {
+            Source.Volume = SavedVolume;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (!Managers.Claim((TManager)this))
+        {
+            return;
+        }
+
+        SceneObject.KeepAcrossScenes();
+        Source = GetComponent<AudioSource>();
+        ApplyVolume();
+    }
+}
