@@ -125,7 +125,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         var height = Raylib.GetRenderHeight();
         World.Ui.ScreenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
         Raylib.BeginDrawing();
-        scene.Draw(World, height);
+        scene.Draw(World, width, height);
         ui.Draw(World);
         capture?.Invoke();
         Raylib.EndDrawing();

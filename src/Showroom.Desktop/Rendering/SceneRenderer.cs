@@ -26,13 +26,14 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<WorldLabel> labels = [];
     private readonly List<ParticleEffect> effects = [];
-    private readonly List<SeeThrough> seeThrough = [];
+    private readonly List<Part> solid = [];
+    private readonly List<Part> seeThrough = [];
     private int cullMode = CullBack;
 
     /// <summary>Mesh parts drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(World world, int height)
+    public void Draw(World world, int width, int height)
     {
         var camera = Camera.Active(world);
         Raylib.ClearBackground(Colors.ToRaylib(camera?.ClearColor ?? DefaultSky));
@@ -40,7 +41,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         if (camera is not null && height > 0)
         {
             Collect(world);
-            DrawWorld(camera, SceneLighting.Of(world));
+            DrawWorld(camera, SceneLighting.Of(world), width / (float)height);
         }
 
         meshes.EndFrame();
@@ -104,7 +105,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         }
     }
 
-    private void DrawWorld(Camera camera, SceneLighting lighting)
+    private void DrawWorld(Camera camera, SceneLighting lighting, float aspect)
     {
         var eye = camera.Transform.Position;
         var view = new Camera3D(Space.ToRaylib(eye), Space.ToRaylib(eye + camera.Transform.Forward), Space.ToRaylib(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
@@ -112,24 +113,38 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         Raylib.BeginMode3D(view);
         shader.BeginFrame(lighting, Space.ToRaylib(eye));
 
+        var volume = new ViewVolume(camera, aspect);
+        solid.Clear();
         seeThrough.Clear();
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh!;
-            var model = Space.ToRaylib(renderer.Transform.LocalToWorld);
+
+            // Asked for even when out of view, so a mesh that is merely turned away stays uploaded.
             var parts = meshes.Get(mesh);
+            var localToWorld = renderer.Transform.LocalToWorld;
+            var center = Vector3.Transform(mesh.BoundsCenter, localToWorld);
+            var scale = renderer.Transform.LossyScale;
+            var radius = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (!volume.Sees(center, radius))
+            {
+                continue;
+            }
+
+            var model = Space.ToRaylib(localToWorld);
+            var distance = Vector3.DistanceSquared(center, eye);
             for (var i = 0; i < parts.Count; i++)
             {
                 var material = renderer.MaterialFor(i);
-                if (material.IsSeeThrough)
-                {
-                    var center = Vector3.Transform(mesh.BoundsCenter, renderer.Transform.LocalToWorld);
-                    seeThrough.Add(new SeeThrough(parts[i], material, model, Vector3.DistanceSquared(center, eye)));
-                    continue;
-                }
-
-                DrawPart(parts[i], material, model);
+                (material.IsSeeThrough ? seeThrough : solid).Add(new Part(parts[i], material, model, distance));
             }
+        }
+
+        // Solid meshes go nearest first, so the depth test spares the pixels they hide from being shaded twice.
+        solid.Sort((a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared));
+        foreach (var part in solid)
+        {
+            DrawPart(part);
         }
 
         DrawSky(camera, eye);
@@ -139,7 +154,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         Rlgl.DisableDepthMask();
         foreach (var part in seeThrough)
         {
-            DrawPart(part.Mesh, part.Material, part.Model);
+            DrawPart(part);
         }
 
         SetCull(CullBack);
@@ -153,11 +168,11 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         Raylib.EndMode3D();
     }
 
-    private void DrawPart(Raylib_cs.Mesh mesh, EngineMaterial material, Matrix4x4 model)
+    private void DrawPart(Part part)
     {
         // The mirror into Raylib space turns triangles over; an object mirrored by its own scale turns them back.
-        SetCull(model.GetDeterminant() < 0f ? CullFront : CullBack);
-        shader.Draw(mesh, material, model);
+        SetCull(part.Model.GetDeterminant() < 0f ? CullFront : CullBack);
+        shader.Draw(part.Mesh, part.Material, part.Model);
         DrawCalls++;
     }
 
@@ -170,5 +185,5 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         }
     }
 
-    private readonly record struct SeeThrough(Raylib_cs.Mesh Mesh, EngineMaterial Material, Matrix4x4 Model, float DistanceSquared);
+    private readonly record struct Part(Raylib_cs.Mesh Mesh, EngineMaterial Material, Matrix4x4 Model, float DistanceSquared);
 }

@@ -42,7 +42,7 @@ public static class MeshFactory
         return b.Build("Quad");
     }
 
-    public static Mesh Cylinder(int segments = 20)
+    public static Mesh Cylinder(int segments = 16)
     {
         var b = new Raw();
         Ring(b, segments, 0.5f, -0.5f, 0.5f, 0.5f);
@@ -51,7 +51,7 @@ public static class MeshFactory
         return b.Build("Cylinder");
     }
 
-    public static Mesh Cone(int segments = 20)
+    public static Mesh Cone(int segments = 16)
     {
         var b = new Raw();
         Ring(b, segments, 0.5f, -0.5f, 0f, 0.5f);
@@ -59,7 +59,7 @@ public static class MeshFactory
         return b.Build("Cone");
     }
 
-    public static Mesh Sphere(int segments = 20, int rings = 12)
+    public static Mesh Sphere(int segments = 16, int rings = 10)
     {
         var b = new Raw();
         Dome(b, segments, rings, 0.5f, 0f, 0f, MathF.PI);
@@ -67,7 +67,7 @@ public static class MeshFactory
     }
 
     /// <summary>Radius 0.5, two units from end to end, like a person's body.</summary>
-    public static Mesh Capsule(int segments = 20, int rings = 6)
+    public static Mesh Capsule(int segments = 16, int rings = 4)
     {
         var b = new Raw();
         Dome(b, segments, rings, 0.5f, 0.5f, 0f, MathF.PI / 2f);
@@ -76,29 +76,32 @@ public static class MeshFactory
         return b.Build("Capsule");
     }
 
-    // A band of the surface of revolution between two heights and radii, normals slanted with the side.
+    // A band of the surface of revolution between two heights and radii, normals slanted with the side;
+    // neighbouring quads share their edge vertices, so the band is smooth and cheap to transform.
     private static void Ring(Raw b, int segments, float bottomRadius, float bottomY, float topRadius, float topY)
     {
         var slope = (bottomRadius - topRadius) / (topY - bottomY);
+        var first = -1;
+        for (var i = 0; i <= segments; i++)
+        {
+            var a = i * MathF.Tau / segments;
+            var d = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var n = Vector3.Normalize(d + new Vector3(0f, slope, 0f));
+            var u = i / (float)segments;
+            var bottom = b.Vertex((d * bottomRadius) + new Vector3(0f, bottomY, 0f), n, new Vector2(u, 1f));
+            b.Vertex((d * topRadius) + new Vector3(0f, topY, 0f), n, new Vector2(u, 0f));
+            if (first < 0)
+            {
+                first = bottom;
+            }
+        }
+
         for (var i = 0; i < segments; i++)
         {
-            var a0 = i * MathF.Tau / segments;
-            var a1 = (i + 1) * MathF.Tau / segments;
-            var d0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0));
-            var d1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1));
-            var n0 = Vector3.Normalize(d0 + new Vector3(0f, slope, 0f));
-            var n1 = Vector3.Normalize(d1 + new Vector3(0f, slope, 0f));
-            var u0 = i / (float)segments;
-            var u1 = (i + 1) / (float)segments;
-            b.Quad(
-                (d0 * bottomRadius) + new Vector3(0f, bottomY, 0f),
-                (d1 * bottomRadius) + new Vector3(0f, bottomY, 0f),
-                (d1 * topRadius) + new Vector3(0f, topY, 0f),
-                (d0 * topRadius) + new Vector3(0f, topY, 0f),
-                n0,
-                n1,
-                new Vector2(u0, 1f),
-                new Vector2(u1, 0f));
+            var b0 = first + (2 * i);
+            var b1 = b0 + 2;
+            b.Triangle(b0, b1, b1 + 1);
+            b.Triangle(b0, b1 + 1, b0 + 1);
         }
     }
 
@@ -117,26 +120,34 @@ public static class MeshFactory
         }
     }
 
-    // Part of a sphere between two polar angles, its centre lifted by centerY.
+    // Part of a sphere between two polar angles, its centre lifted by centerY, as a grid of shared vertices.
     private static void Dome(Raw b, int segments, int rings, float radius, float centerY, float fromPolar, float toPolar)
     {
+        var lift = new Vector3(0f, centerY, 0f);
+        var first = -1;
+        for (var r = 0; r <= rings; r++)
+        {
+            var polar = fromPolar + ((toPolar - fromPolar) * r / rings);
+            for (var i = 0; i <= segments; i++)
+            {
+                var n = Polar(polar, i * MathF.Tau / segments);
+                var index = b.Vertex((n * radius) + lift, n, new Vector2(i / (float)segments, polar / MathF.PI));
+                if (first < 0)
+                {
+                    first = index;
+                }
+            }
+        }
+
+        var stride = segments + 1;
         for (var r = 0; r < rings; r++)
         {
-            var p0 = fromPolar + ((toPolar - fromPolar) * r / rings);
-            var p1 = fromPolar + ((toPolar - fromPolar) * (r + 1) / rings);
             for (var i = 0; i < segments; i++)
             {
-                var a0 = i * MathF.Tau / segments;
-                var a1 = (i + 1) * MathF.Tau / segments;
-                var n00 = Polar(p0, a0);
-                var n01 = Polar(p0, a1);
-                var n11 = Polar(p1, a1);
-                var n10 = Polar(p1, a0);
-                var lift = new Vector3(0f, centerY, 0f);
-                var i00 = b.Vertex((n00 * radius) + lift, n00, new Vector2(i / (float)segments, p0 / MathF.PI));
-                var i01 = b.Vertex((n01 * radius) + lift, n01, new Vector2((i + 1) / (float)segments, p0 / MathF.PI));
-                var i11 = b.Vertex((n11 * radius) + lift, n11, new Vector2((i + 1) / (float)segments, p1 / MathF.PI));
-                var i10 = b.Vertex((n10 * radius) + lift, n10, new Vector2(i / (float)segments, p1 / MathF.PI));
+                var i00 = first + (r * stride) + i;
+                var i01 = i00 + 1;
+                var i10 = i00 + stride;
+                var i11 = i10 + 1;
                 b.Triangle(i00, i01, i11);
                 b.Triangle(i00, i11, i10);
             }
@@ -178,16 +189,13 @@ public static class MeshFactory
             indices.Add(c);
         }
 
-        public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal) =>
-            Quad(p0, p1, p2, p3, normal, normal, new Vector2(0f, 1f), new Vector2(1f, 0f));
-
-        // Corners go round the quad; the first two normals belong to corners 0/3 and 1/2.
-        public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 n03, Vector3 n12, Vector2 uv0, Vector2 uv2)
+        // Corners go round the quad, texture coordinates (0,1), (1,1), (1,0), (0,0).
+        public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal)
         {
-            var i0 = Vertex(p0, n03, uv0);
-            var i1 = Vertex(p1, n12, new Vector2(uv2.X, uv0.Y));
-            var i2 = Vertex(p2, n12, uv2);
-            var i3 = Vertex(p3, n03, new Vector2(uv0.X, uv2.Y));
+            var i0 = Vertex(p0, normal, new Vector2(0f, 1f));
+            var i1 = Vertex(p1, normal, new Vector2(1f, 1f));
+            var i2 = Vertex(p2, normal, new Vector2(1f, 0f));
+            var i3 = Vertex(p3, normal, new Vector2(0f, 0f));
             Triangle(i0, i1, i2);
             Triangle(i0, i2, i3);
         }
