@@ -2,6 +2,8 @@ using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.FirstPerson;
 using Showroom.Engine.Physics;
+using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Camera;
 
@@ -102,6 +104,10 @@ public sealed class SmoothMouseLook : Component
         xQuaternion = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(rotationX + recoilX));
         yQuaternion = Quaternion.CreateFromAxisAngle(-Vector3.UnitX, Radians(rotationY + recoilY));
         horizontalDelta = DeltaAngle(rememberedYaw, rotationX);
+        if (rotationX != rotationX_New && AppDataManager.Instance is { DragHand_Id: 0 })
+        {
+            GameManager.Instance?.ShowHandTutorial();
+        }
 
         if (thirdPerson || myTransform is null)
         {

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Globalization;
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Game.Core;
+
+namespace Showroom.Game.Gameplay;
+
+/// <summary>
+/// A display ramp: its number, its price and offer labels, its offer sign and sold effect, its
+/// catalogue and zone, and the spots where a client stands, a camera looks from and the player is put.
+/// It comes up from the saved state of its number 0.2 s after its first frame.
+/// </summary>
+public sealed class RampHandler : Component
+{
+    public const float StartDelaySeconds = 0.2f;
+
+    public Ramp rampData = new();
+    public int RampID;
+    public WorldLabel? text_VehicleSalePrice;
+    public WorldLabel? text_VehicleOffer;
+    public SceneObject? sprite_Offer;
+    public SceneObject? particle_VehicleSold;
+    public VehicleHandler? rampVehicleHandler;
+    public InteractableItems? interactableItems;
+    public SceneObject? gameobject_Vehicle;
+    public SceneObject? instructionArrows;
+    public int vehicleNumber;
+    public SceneObject? clientPostion;
+    public SceneObject? clientViewCameraPosition;
+    public SceneObject? playerPosition;
+    public bool haveVehicle;
+    public bool canClientMakeOffer = true;
+    public bool isAutoSale;
+    public bool isVehicleSaled;
+
+    public string Key(string prefix) => PrefKeys.ForRamp(prefix, RampID);
+
+    public float SalePrice => World.Store.GetFloat(Key(PrefKeys.SalePrice), 0f);
+
+    public float OfferPrice => World.Store.GetFloat(Key(PrefKeys.OfferPrice), 0f);
+
+    public void Set_Offer_Price(float offerPrice)
+    {
+        if (text_VehicleOffer is not null)
+        {
+            text_VehicleOffer.Text = Digits(WholeCoins.Round(offerPrice));
+        }
+    }
+
+    /// <summary>Shows both prices; an offer above 0 also shows the offer sign, which only an answer hides again.</summary>
+    public void Referesh_Ramp_Prices(int salePrice, int offerPrice)
+    {
+        if (text_VehicleSalePrice is not null)
+        {
+            text_VehicleSalePrice.Text = Digits(salePrice);
+        }
+
+        if (text_VehicleOffer is not null)
+        {
+            text_VehicleOffer.Text = Digits(offerPrice);
+        }
+
+        if (offerPrice > 0)
+        {
+            Shown.Set(sprite_Offer, true);
+        }
+    }
+
+    public void Check_AutoSale() => isAutoSale = World.Store.GetInt(Key(PrefKeys.AutoSale), 0) != 0;
+
+    public int GetCurrentVehicleNumber()
+    {
+        var number = World.Store.GetInt(Key(PrefKeys.CurrentRampVeicle), 0);
+        World.Log.Write("Current Ramp ID= " + Digits(number));
+        return number;
+    }
+
+    protected override void OnStart() => StartRoutine(RampStart());
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private IEnumerator RampStart()
+    {
+        yield return Wait.RealSeconds(StartDelaySeconds);
+        var sale = SalePrice;
+        Referesh_Ramp_Prices(WholeCoins.Round(sale), WholeCoins.Round(OfferPrice));
+        if (sale > 0f)
+        {
+            if (GameManager.Instance is { } game)
+            {
+                game.currentRamp = SceneObject;
+            }
+
+            if (rampVehicleHandler is not null)
+            {
+                rampVehicleHandler.CurrentSaveRampVehicle(World.Store.GetInt(Key(PrefKeys.CurrentRampVeicle), 0));
+                gameobject_Vehicle = rampVehicleHandler.GetCurrentSelectedVehicle()?.vehicleObject;
+            }
+
+            haveVehicle = true;
+        }
+
+        Check_AutoSale();
+        Shown.Set(particle_VehicleSold, false);
+    }
+}
