@@ -14,8 +14,8 @@ namespace Showroom.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     // Light is worked out per vertex: the meshes are low-poly with flat faces, where that is exact, and
-    // it keeps the per-pixel work small enough for a software rasteriser. Fog is per pixel, as
-    // large floor tiles span a wide range of distances.
+    // it keeps the per-pixel work small enough for a software rasteriser. Fog follows the depth along
+    // the view, which (unlike the straight distance) interpolates exactly across a large floor tile.
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
@@ -29,15 +29,17 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPos;
+        uniform vec3 viewForward;
         uniform int unlit;
-        out vec3 fragPosition;
+        out float fragDepth;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
         out vec3 fragShine;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragDepth = dot(position - viewPos, viewForward);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             if (unlit == 1)
@@ -48,7 +50,7 @@ internal sealed unsafe class LitShader : IDisposable
             else
             {
                 vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-                vec3 toView = normalize(viewPos - fragPosition);
+                vec3 toView = normalize(viewPos - position);
                 float facing = dot(n, toSun);
                 vec3 ambient = ambientColor * mix(0.7, 1.15, 0.5 + 0.5 * n.y);
                 fragLight = ambient + sunColor * max(facing, 0.0);
@@ -60,7 +62,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     private const string FragmentCode = """
         #version 330
-        in vec3 fragPosition;
+        in float fragDepth;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
@@ -68,7 +70,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec3 viewPos;
         uniform int textureKind;
         uniform vec2 textureScale;
         uniform vec2 textureOffset;
@@ -121,7 +122,7 @@ internal sealed unsafe class LitShader : IDisposable
             }
 
             vec3 lit = base.rgb * fragLight + fragShine + emission;
-            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, length(viewPos - fragPosition)) : 0.0;
+            float fog = fogRange.y > fogRange.x ? smoothstep(fogRange.x, fogRange.y, fragDepth) : 0.0;
             finalColor = vec4(mix(lit, fogColor, fog), base.a);
         }
         """;
@@ -133,6 +134,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogColor;
     private readonly int fogRange;
     private readonly int viewPos;
+    private readonly int viewForward;
     private readonly int textureKind;
     private readonly int textureScale;
     private readonly int textureOffset;
@@ -153,6 +155,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        viewForward = Raylib.GetShaderLocation(shader, "viewForward");
         textureKind = Raylib.GetShaderLocation(shader, "textureKind");
         textureScale = Raylib.GetShaderLocation(shader, "textureScale");
         textureOffset = Raylib.GetShaderLocation(shader, "textureOffset");
@@ -164,8 +167,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(shader);
 
-    /// <summary>Sets the light of the frame; <paramref name="cameraPosition"/> is in Raylib space.</summary>
-    public void BeginFrame(SceneLighting lighting, Vector3 cameraPosition)
+    /// <summary>Sets the light of the frame; the camera's position and forward axis are in Raylib space.</summary>
+    public void BeginFrame(SceneLighting lighting, Vector3 cameraPosition, Vector3 cameraForward)
     {
         var direction = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
         Set(toSun, Space.ToRaylib(-direction));
@@ -174,6 +177,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(fogColor, Rgb(lighting.FogColor));
         Raylib.SetShaderValue(shader, fogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
         Set(viewPos, cameraPosition);
+        Set(viewForward, Vector3.Normalize(cameraForward));
         applied = null;
     }
 

@@ -111,7 +111,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         var view = new Camera3D(Space.ToRaylib(eye), Space.ToRaylib(eye + camera.Transform.Forward), Space.ToRaylib(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
         Raylib.BeginMode3D(view);
-        shader.BeginFrame(lighting, Space.ToRaylib(eye));
+        shader.BeginFrame(lighting, Space.ToRaylib(eye), Space.ToRaylib(camera.Transform.Forward));
 
         var volume = new ViewVolume(camera, aspect);
         solid.Clear();
@@ -140,14 +140,17 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
             }
         }
 
-        // Solid meshes go nearest first, so the depth test spares the pixels they hide from being shaded twice.
+        // Solid meshes go nearest first, so the depth test spares the pixels they hide from being shaded
+        // twice; with blending off their pixels are written without reading what lies beneath.
         solid.Sort((a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared));
+        Rlgl.DisableColorBlend();
         foreach (var part in solid)
         {
             DrawPart(part);
         }
 
         DrawSky(camera, eye);
+        Rlgl.EnableColorBlend();
 
         // Glass is drawn back to front and leaves the depth buffer alone, so panes behind panes still show.
         seeThrough.Sort((a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));

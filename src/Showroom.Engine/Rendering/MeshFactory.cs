@@ -42,7 +42,7 @@ public static class MeshFactory
         return b.Build("Quad");
     }
 
-    public static Mesh Cylinder(int segments = 16)
+    public static Mesh Cylinder(int segments = 12)
     {
         var b = new Raw();
         Ring(b, segments, 0.5f, -0.5f, 0.5f, 0.5f);
@@ -51,7 +51,7 @@ public static class MeshFactory
         return b.Build("Cylinder");
     }
 
-    public static Mesh Cone(int segments = 16)
+    public static Mesh Cone(int segments = 12)
     {
         var b = new Raw();
         Ring(b, segments, 0.5f, -0.5f, 0f, 0.5f);
@@ -59,7 +59,7 @@ public static class MeshFactory
         return b.Build("Cone");
     }
 
-    public static Mesh Sphere(int segments = 16, int rings = 10)
+    public static Mesh Sphere(int segments = 12, int rings = 8)
     {
         var b = new Raw();
         Dome(b, segments, rings, 0.5f, 0f, 0f, MathF.PI);
@@ -67,7 +67,7 @@ public static class MeshFactory
     }
 
     /// <summary>Radius 0.5, two units from end to end, like a person's body.</summary>
-    public static Mesh Capsule(int segments = 16, int rings = 4)
+    public static Mesh Capsule(int segments = 12, int rings = 3)
     {
         var b = new Raw();
         Dome(b, segments, rings, 0.5f, 0.5f, 0f, MathF.PI / 2f);
