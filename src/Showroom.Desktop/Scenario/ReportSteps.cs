@@ -5,7 +5,7 @@ using Showroom.Game.UI;
 
 namespace Showroom.Desktop.Scenario;
 
-/// <summary>list (print what can be pressed, typed into or entered), dump FILE (the state as JSON), screenshot FILE.</summary>
+/// <summary>list (print what can be pressed, typed into or entered, and the zones the body can step into), dump FILE (the state as JSON), screenshot FILE.</summary>
 public sealed class ReportSteps : IStepHandler
 {
     private const int LogLinesInDump = 100;
@@ -71,6 +71,11 @@ public sealed class ReportSteps : IStepHandler
             {
                 yield return $"slider {o.Name} {s.Value}";
             }
+        }
+
+        foreach (var zone in BodySteps.Zones(world))
+        {
+            yield return $"zone {zone.SceneObject.Name} (tag {zone.Tag})";
         }
     }
 

@@ -14,7 +14,7 @@ public sealed partial class ScenarioRunner
 
     public ScenarioRunner()
     {
-        foreach (var handler in new IStepHandler[] { new TimeSteps(), new PrefSteps(), new ExpectSteps(), new WidgetSteps(), new InputSteps(), new ReportSteps() })
+        foreach (var handler in new IStepHandler[] { new TimeSteps(), new PrefSteps(), new ExpectSteps(), new WidgetSteps(), new InputSteps(), new BodySteps(), new ReportSteps() })
         {
             foreach (var key in handler.Keys)
             {

@@ -15,6 +15,7 @@ public static class ManagersRig
         world.CreateObject(nameof(AppDataManager)).AddComponent<AppDataManager>(a => a.bgMusicList = GameMusic.Clips());
         AudioRig.CreateAudioManagers(world);
         AudioRig.CreateVibrationsManager(world);
+        LevelCatalogue.BuildManager(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
     }
 }

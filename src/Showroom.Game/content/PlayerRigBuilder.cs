@@ -2,6 +2,7 @@ using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.FirstPerson;
 using Showroom.Game.Camera;
+using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Content;
 
@@ -29,6 +30,7 @@ public static class PlayerRigBuilder
             w.Input = input;
             w.YawSource = camera;
         });
+        player.AddComponent<PlayerController>();
         camera.AddComponent<Engine.Rendering.Camera>(c =>
         {
             c.FieldOfView = 62f;

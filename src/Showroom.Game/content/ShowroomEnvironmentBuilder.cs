@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Physics;
 using Showroom.Engine.Rendering;
@@ -49,6 +50,7 @@ public static class ShowroomEnvironmentBuilder
     {
         var door = world.CreateObject("MainDoor");
         door.Transform.Position = new Vector3(0f, 0f, Front);
+        var animator = door.AddComponent<Animator>(a => a.KeepStateWhenHidden = true);
         foreach (var (name, side) in new[] { ("DoorLeft", -1f), ("DoorRight", 1f) })
         {
             var panel = world.CreateObject(name, door);
@@ -63,7 +65,16 @@ public static class ShowroomEnvironmentBuilder
             var pane = world.CreateObject("Pane", panel);
             pane.Transform.LocalScale = new Vector3(DoorHalfWidth - 0.1f, DoorHeight - 0.1f, 0.03f);
             pane.AddComponent<MeshRenderer>(r => { r.Mesh = Meshes.Box; r.Material = Material.Glass(GlassTint, 0.35f); });
-            panel.AddComponent<BoxCollider>(c => c.Size = new Vector3(DoorHalfWidth, DoorHeight, 0.2f));
+            panel.AddComponent<BoxCollider>(c =>
+            {
+                c.Size = new Vector3(DoorHalfWidth, DoorHeight, 0.2f);
+                c.IsObstacle = true;
+            });
+            panel.AddComponent<SlideAnimation>(a =>
+            {
+                a.Animator = animator;
+                a.OpenOffset = new Vector3(side * DoorHalfWidth * 0.95f, 0f, 0f);
+            });
         }
 
         return door;
@@ -225,10 +236,20 @@ public static class ShowroomEnvironmentBuilder
         Solid(world, root, "EdgeEast", new Vector3(max.X + 0.5f, 1f, (min.Y + max.Y) / 2f), new Vector3(1f, 2f, max.Y - min.Y));
     }
 
+    // Every solid also keeps clients' paths clear of it; those of the showroom keep ramps off them too.
     private static void Solid(World world, SceneObject parent, string name, Vector3 center, Vector3 size)
     {
         var obj = world.CreateObject(name, parent);
         obj.Transform.Position = center;
-        obj.AddComponent<BoxCollider>(c => c.Size = size);
+        if (name.StartsWith("Wall", StringComparison.Ordinal) || name.StartsWith("Front", StringComparison.Ordinal))
+        {
+            obj.Tag = Gameplay.HandRamp.HurdleTag;
+        }
+
+        obj.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = size;
+            c.IsObstacle = true;
+        });
     }
 }

@@ -92,6 +92,38 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>A one-line text field on a white plate, with its text and a grey placeholder.</summary>
+    public static InputField InputField(SceneObject parent, string name, string placeholder, Action<UiRect> place, InputContentType content = InputContentType.Standard, float fontSize = 30f)
+    {
+        var obj = Group(parent, name, place);
+        obj.AddComponent<Image>(i =>
+        {
+            i.Color = Color.White;
+            i.Sprite = Sprite.Rounded(12f);
+        });
+        var text = Label(obj, "Text", "", r => r.Stretch(10f), fontSize, Palette.Ink, bold: true);
+        var hint = Label(obj, "Placeholder", placeholder, r => r.Stretch(10f), fontSize, Palette.Muted);
+        return obj.AddComponent<InputField>(f =>
+        {
+            f.TextLabel = text;
+            f.Placeholder = hint;
+            f.ContentType = content;
+        });
+    }
+
+    /// <summary>An on/off switch with its caption to the left.</summary>
+    public static Toggle Toggle(SceneObject parent, string name, string caption, Action<UiRect> place, float fontSize = 26f)
+    {
+        var obj = Group(parent, name, place);
+        obj.AddComponent<Image>(i =>
+        {
+            i.Color = Color.Clear;
+            i.Sprite = Sprite.Rect;
+        });
+        Label(obj, "Caption", caption, r => r.Stretch(), fontSize, Palette.Ink, bold: true, align: HorizontalAlign.Left);
+        return obj.AddComponent<Toggle>();
+    }
+
     public static Action<UiRect> At(float anchorX, float anchorY, float width, float height, float offsetX = 0f, float offsetY = 0f) =>
         r => r.Place(new Vector2(anchorX, anchorY), new Vector2(width, height), new Vector2(offsetX, offsetY));
 

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Showroom.Engine.Core;
+using Showroom.Engine.Physics;
+using Showroom.Engine.Rendering;
+using Showroom.Game.Gameplay;
+
+namespace Showroom.Game.Content;
+
+/// <summary>The hand ramp: a see-through ramp on the floor ahead of the player, with the placement spot and the zone that tells whether it fits.</summary>
+public static class HandRampBuilder
+{
+    public sealed record Parts(SceneObject handvehicleRamp, SceneObject handVehicleRamp_Trigger);
+
+    public static Parts Build(World world, SceneObject camera)
+    {
+        var ghost = world.CreateObject("handvehicleRamp");
+        ghost.SetActive(false);
+        var material = Material.Glass(Color.White, 0.55f);
+        var mesh = new MeshBuilder()
+            .Box(new Vector3(0f, RampBuilder.PlatformSize.Y / 2f, 0f), RampBuilder.PlatformSize, Color.Hex("#9fd3ff"))
+            .Box(new Vector3(0f, RampBuilder.PlatformSize.Y + 0.01f, 0f), new Vector3(0.6f, 0.02f, 1.6f), Color.White)
+            .Build("HandRamp");
+        ghost.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
+        ghost.AddComponent<PhysicsBody>();
+        ghost.AddComponent<FloorFollow>(f => f.viewer = camera);
+        ghost.AddComponent<HandRamp>(h => h.ramp_Material = material);
+
+        var placement = world.CreateObject("RampPlacement", ghost);
+        var trigger = world.CreateObject("handVehicleRamp_Trigger", placement);
+        trigger.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = RampBuilder.PlatformSize with { Y = 2f };
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
+        return new Parts(ghost, trigger);
+    }
+}

@@ -1,0 +1,100 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.Gameplay;
+
+namespace Showroom.Game.Content;
+
+/// <summary>
+/// The HUD's dealer buttons (ramp placement, vehicle turning, purchase and price, offers, the door,
+/// the showroom and its upgrade), their hint hands, the look hints and the centre pointer. They
+/// start hidden; zones and the game show them when they fit.
+/// </summary>
+public static class HudButtonsBuilder
+{
+    private static readonly Color Neutral = Color.Hex("#5c6b7f");
+
+    public sealed record Buttons(
+        Button button_ShowHandRamp,
+        Button button_HandRamp_Ok,
+        Button button_HandRamp_Cancel,
+        Button button_Rotate_Pos,
+        Button button_Rotate_Neg,
+        SceneObject vehicleRotatorButtons,
+        Button button_PurchaseVehicle,
+        Button button_EditVehiclePrice,
+        Button button_OfferAccept,
+        Button button_OfferReject,
+        Button button_PurchaseShowRoom,
+        Button button_Open_Close_ShowRoom,
+        Button button_UpgradeShowRoom,
+        Image tutorial_RampOk,
+        Image tutorial_RampShow,
+        Image tutorial_OpenDoor,
+        Image tutorial_PurchaseShowRoom,
+        Image tutorial_PurchaseVehicle,
+        Image image_dragHand,
+        Image image_dragJoyeStick,
+        Image image_Pointer);
+
+    public static Buttons Build(SceneObject hud, Screen_GameplayHUD screen)
+    {
+        var pointer = UiBuilder.Image(hud, "image_Pointer", UiBuilder.At(0.5f, 0.5f, 10f, 10f), Color.White.WithAlpha(0.85f), Sprite.Circle, raycastTarget: false);
+
+        var showRamp = Hidden(UiBuilder.Button(hud, "button_ShowHandRamp", "Place a Ramp", UiBuilder.At(1f, 0.5f, 250f, 80f, -150f), screen.Button_ShowHandRamp, Palette.Accent, 28f));
+        var ok = Hidden(UiBuilder.Button(hud, "button_HandRamp_Ok", "Place · 2000", UiBuilder.At(0.5f, 1f, 230f, 80f, 130f, -70f), screen.Button_Ramp_Ok, Palette.Positive));
+        var cancel = Hidden(UiBuilder.Button(hud, "button_HandRamp_Cancel", "Cancel", UiBuilder.At(0.5f, 1f, 230f, 80f, -130f, -70f), screen.Button_Ramp_Cancel, Neutral));
+
+        var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, -70f));
+        rotator.SetActive(false);
+        UiBuilder.Label(rotator, "Caption", "Turn", UiBuilder.At(0.5f, 0f, 120f, 30f, 0f, -8f), 22f, Color.White, bold: true);
+        var rotateNeg = Hidden(IconButton(rotator, "button_Rotate_Neg", "back", UiBuilder.At(0f, 0.5f, 90f, 80f, 60f), screen.Button_RotateCar_Neg));
+        var rotatePos = Hidden(IconButton(rotator, "button_Rotate_Pos", "arrow", UiBuilder.At(1f, 0.5f, 90f, 80f, -60f), screen.Button_RotateCar_Pos));
+
+        var purchase = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -70f), null, Palette.Accent));
+        var edit = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -70f), null, Palette.AccentDark));
+        var accept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, 250f, 84f, 140f, -170f), screen.Button_OfferAccept, Palette.Positive));
+        var reject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, 250f, 84f, -140f, -170f), screen.Button_OfferReject, Palette.Negative));
+        var buyShowroom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.Accent));
+        var door = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.Accent));
+        var upgrade = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · 50000", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.AccentDark, 26f));
+
+        var dragHand = Hint(hud, "image_dragHand", "hand", "Drag to look around");
+        var joystick = Hint(hud, "image_dragJoyeStick", "arrow", "Walk with W A S D or the arrow keys");
+        return new Buttons(
+            showRamp, ok, cancel, rotatePos, rotateNeg, rotator, purchase, edit, accept, reject, buyShowroom, door, upgrade,
+            Hand(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, 70f, 70f, 290f, -75f)),
+            Hand(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, 70f, 70f, -320f)),
+            Hand(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, 70f, 70f, -330f, -170f)),
+            Hand(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, 70f, 70f, -330f, -170f)),
+            Hand(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, 70f, 70f, -330f, -70f)),
+            dragHand,
+            joystick,
+            pointer);
+    }
+
+    private static T Hidden<T>(T widget)
+        where T : Component
+    {
+        widget.SceneObject.SetActive(false);
+        return widget;
+    }
+
+    private static Button IconButton(SceneObject parent, string name, string icon, Action<Engine.UI.UiRect> place, Action onClick)
+    {
+        var button = UiBuilder.Button(parent, name, "", place, onClick, Palette.Ink);
+        UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0.5f, 44f, 44f), Color.White, Sprite.Icon(icon), raycastTarget: false);
+        return button;
+    }
+
+    private static Image Hand(SceneObject hud, string name, Action<Engine.UI.UiRect> place) =>
+        Hidden(UiBuilder.Image(hud, name, place, Palette.Gold, Sprite.Icon("hand"), raycastTarget: false));
+
+    private static Image Hint(SceneObject hud, string name, string icon, string text)
+    {
+        var hint = UiBuilder.Image(hud, name, UiBuilder.At(0.5f, 0.7f, 460f, 90f), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false);
+        UiBuilder.Image(hint.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 56f, 56f, 50f), Palette.Gold, Sprite.Icon(icon), raycastTarget: false);
+        UiBuilder.Label(hint.SceneObject, "Text", text, UiBuilder.At(0.5f, 0.5f, 340f, 70f, 30f), 24f, Color.White, bold: true);
+        return Hidden(hint);
+    }
+}

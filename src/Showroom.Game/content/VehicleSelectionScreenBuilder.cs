@@ -1,0 +1,75 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.Gameplay;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Content;
+
+/// <summary>The purchase pop-up: three category tabs, each with a page of vehicle cards showing name, kind and price.</summary>
+public static class VehicleSelectionScreenBuilder
+{
+    private const int Columns = 3;
+    private const float CardWidth = 310f;
+    private const float CardHeight = 150f;
+
+    public static Screen_SelectVehicle Build(SceneObject canvas)
+    {
+        var panel = UiBuilder.Screen(canvas, QVScreenName.SelectVehicle, background: Palette.Shade);
+        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 1080f, 620f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        UiBuilder.Label(card, "Title", "Choose a vehicle for this ramp", UiBuilder.At(0.5f, 0f, 900f, 60f, 0f, 48f), 38f, Palette.Ink, bold: true);
+        var screen = panel.AddComponent<Screen_SelectVehicle>();
+
+        var count = VehicleCatalogue.Entries.Count;
+        var prices = new Label[count];
+        var highlights = new Image[VehicleCatalogue.CategoryTitles.Length];
+        var pages = new SceneObject[VehicleCatalogue.CategoryTitles.Length];
+        for (var c = 0; c < pages.Length; c++)
+        {
+            pages[c] = UiBuilder.Group(card, "Page_" + c, UiBuilder.At(0.5f, 0f, Columns * (CardWidth + 20f), 2f * (CardHeight + 20f), 0f, 340f));
+            pages[c].SetActive(c == 0);
+        }
+
+        for (var c = 0; c < pages.Length; c++)
+        {
+            var category = c;
+            var x = (c - 1) * 300f;
+            var tab = UiBuilder.Button(card, "Button_CategoryClicked_" + c, screen.categoriesNames[c] + " · " + VehicleCatalogue.CategoryTitles[c], UiBuilder.At(0.5f, 0f, 280f, 62f, x, 118f), () => screen.Button_CategoryClicked(category), Palette.Ink, 26f);
+            tab.AddListener(() =>
+            {
+                for (var p = 0; p < pages.Length; p++)
+                {
+                    pages[p].SetActive(p == category);
+                }
+            });
+            highlights[c] = UiBuilder.Image(card, "images_Highlight_" + c, UiBuilder.At(0.5f, 0f, 260f, 8f, x, 158f), Palette.Gold, Sprite.Rounded(4f), raycastTarget: false);
+        }
+
+        var slots = new int[pages.Length];
+        for (var i = 0; i < count; i++)
+        {
+            var entry = VehicleCatalogue.Entries[i];
+            var slot = slots[entry.Category]++;
+            prices[i] = VehicleCard(pages[entry.Category], screen, entry, i, slot);
+        }
+
+        screen.vehiclePrice = prices;
+        screen.images_Highlight = highlights;
+        UiBuilder.Button(card, nameof(Screen_SelectVehicle.Button_BackClicked), "Back", UiBuilder.At(0.5f, 1f, 220f, 64f, 0f, -52f), screen.Button_BackClicked, Color.Hex("#5c6b7f"));
+        return screen;
+    }
+
+    private static Label VehicleCard(SceneObject page, Screen_SelectVehicle screen, VehicleCatalogue.Entry entry, int index, int slot)
+    {
+        var column = slot % Columns;
+        var row = slot / Columns;
+        var x = (column - 1) * (CardWidth + 20f);
+        var y = (row * (CardHeight + 20f)) + (CardHeight / 2f);
+        var button = UiBuilder.Button(page, "Button_SelectVehicleClicked_" + index, "", UiBuilder.At(0.5f, 0f, CardWidth, CardHeight, x, y), () => screen.Button_SelectVehicleClicked(index), Color.Hex("#eef3fa"));
+        var obj = button.SceneObject;
+        UiBuilder.Label(obj, "Name", entry.Name, UiBuilder.At(0.5f, 0f, CardWidth - 30f, 44f, 0f, 34f), 28f, Palette.Ink, bold: true);
+        UiBuilder.Label(obj, "Kind", entry.Type == VehicleType.Bike ? "Motorbike" : "Car", UiBuilder.At(0.5f, 0f, CardWidth - 30f, 30f, 0f, 68f), 20f, Palette.Muted);
+        UiBuilder.Image(obj, "Coin", UiBuilder.At(0.5f, 1f, 34f, 34f, -70f, -34f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);
+        return UiBuilder.Label(obj, "vehiclePrice_" + index, "", UiBuilder.At(0.5f, 1f, 160f, 40f, 20f, -34f), 30f, Palette.AccentDark, bold: true, align: HorizontalAlign.Left);
+    }
+}
