@@ -31,6 +31,11 @@ public sealed class WindowHost : IGameHost, IDisposable
     public WindowHost(World world)
     {
         World = world;
+        if (!GraphicsProbe.DisplayReachable())
+        {
+            throw new InvalidOperationException("No display to open the window on (DISPLAY is unset or unreachable); use --headless --script FILE to play without one.");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Renderer = GraphicsProbe.RendererName();
         Multisampled = !GraphicsProbe.IsSoftware(Renderer);

@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
+# that draws nothing (the cost of the window itself), then the gameplay scene, in the same run.
+# Usage: bench/window-fps.sh [SECONDS]   (default 5)
+set -euo pipefail
+
+seconds="${1:-5}"
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="$root/src/Showroom.Desktop/bin/Release/net10.0"
+
+dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
+
+if ! command -v Xvfb >/dev/null; then
+    echo "Xvfb is not installed (apt-get install xvfb)" >&2
+    exit 1
+fi
+
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
+xvfb_pid=$!
+read -r display <&3
+trap 'kill "$xvfb_pid" 2>/dev/null || true' EXIT
+
+data="$(mktemp -d)"
+trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+
+measure() {
+    DISPLAY=":$display" dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$1" 2>/dev/null \
+        | sed -n 's/^fps: //p'
+}
+
+empty="$(measure Empty)"
+gameplay="$(measure GamePlay)"
+echo "empty window: fps: $empty"
+echo "gameplay:     fps: $gameplay"
+awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'

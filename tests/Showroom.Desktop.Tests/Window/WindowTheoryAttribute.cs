@@ -1,0 +1,10 @@
+namespace Showroom.Desktop.Tests.Window;
+
+/// <summary>The table form of <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        Skip = XDisplay.UnavailableReason();
+    }
+}
