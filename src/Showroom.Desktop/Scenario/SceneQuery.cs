@@ -1,4 +1,5 @@
 using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 
 namespace Showroom.Desktop.Scenario;
@@ -29,9 +30,10 @@ public static class SceneQuery
             ?? throw new ScenarioFailure($"the {kind} {name} is hidden");
     }
 
-    /// <summary>The text an object shows: its own label, its field's text, or the first label under it.</summary>
+    /// <summary>The text an object shows: its own label, its field's text, its label in the world, or the first label under it.</summary>
     public static string? TextOf(SceneObject obj) =>
         obj.GetComponent<Label>()?.PlainText
         ?? obj.GetComponent<InputField>()?.Text
+        ?? obj.GetComponent<WorldLabel>()?.Text
         ?? obj.GetComponentInChildren<Label>()?.PlainText;
 }

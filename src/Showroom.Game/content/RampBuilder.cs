@@ -130,7 +130,8 @@ public static class RampBuilder
             l.Text = caption;
             l.Size = 0.18f;
             l.Bold = true;
-            l.Color = Color.Hex("#6b7785");
+            l.Color = Color.White;
+            l.Background = Color.Hex("#1d3b6ee6");
         });
         var value = world.CreateObject(name, board);
         value.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);

@@ -24,8 +24,10 @@ public static class ShowroomSignsBuilder
             l.Color = Color.White;
         });
 
+        // Shown by the run only while the showroom is still for sale.
         var sign = world.CreateObject("showRoomPurchase");
         sign.Transform.Position = ForSaleSign;
+        sign.SetActive(false);
         var board = new MeshBuilder()
             .Add(Meshes.Cylinder, new Vector3(-1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
             .Add(Meshes.Cylinder, new Vector3(1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))

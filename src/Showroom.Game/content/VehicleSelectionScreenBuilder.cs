@@ -69,7 +69,7 @@ public static class VehicleSelectionScreenBuilder
         var obj = button.SceneObject;
         UiBuilder.Label(obj, "Name", entry.Name, UiBuilder.At(0.5f, 0f, CardWidth - 30f, 44f, 0f, 34f), 28f, Palette.Ink, bold: true);
         UiBuilder.Label(obj, "Kind", entry.Type == VehicleType.Bike ? "Motorbike" : "Car", UiBuilder.At(0.5f, 0f, CardWidth - 30f, 30f, 0f, 68f), 20f, Palette.Muted);
-        UiBuilder.Image(obj, "Coin", UiBuilder.At(0.5f, 1f, 34f, 34f, -70f, -34f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);
-        return UiBuilder.Label(obj, "vehiclePrice_" + index, "", UiBuilder.At(0.5f, 1f, 160f, 40f, 20f, -34f), 30f, Palette.AccentDark, bold: true, align: HorizontalAlign.Left);
+        UiBuilder.Image(obj, "Coin", UiBuilder.At(0.5f, 1f, 34f, 34f, -62f, -34f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);
+        return UiBuilder.Label(obj, "vehiclePrice_" + index, "", UiBuilder.At(0.5f, 1f, 140f, 40f, 35f, -34f), 30f, Palette.AccentDark, bold: true, align: HorizontalAlign.Left);
     }
 }
