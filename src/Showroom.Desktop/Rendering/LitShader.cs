@@ -147,20 +147,20 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader()
     {
         shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
-        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
-        toSun = Raylib.GetShaderLocation(shader, "toSun");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        viewForward = Raylib.GetShaderLocation(shader, "viewForward");
-        textureKind = Raylib.GetShaderLocation(shader, "textureKind");
-        textureScale = Raylib.GetShaderLocation(shader, "textureScale");
-        textureOffset = Raylib.GetShaderLocation(shader, "textureOffset");
-        emission = Raylib.GetShaderLocation(shader, "emission");
-        unlit = Raylib.GetShaderLocation(shader, "unlit");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Location("matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Location("matNormal");
+        toSun = Location("toSun");
+        sunColor = Location("sunColor");
+        ambientColor = Location("ambientColor");
+        fogColor = Location("fogColor");
+        fogRange = Location("fogRange");
+        viewPos = Location("viewPos");
+        viewForward = Location("viewForward");
+        textureKind = Location("textureKind");
+        textureScale = Location("textureScale");
+        textureOffset = Location("textureOffset");
+        emission = Location("emission");
+        unlit = Location("unlit");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -221,6 +221,8 @@ internal sealed unsafe class LitShader : IDisposable
         Set(emission, Rgb(state.Emission));
         Raylib.SetShaderValue(shader, unlit, state.Unlit ? 1 : 0, ShaderUniformDataType.Int);
     }
+
+    private int Location(string uniform) => Raylib.GetShaderLocation(shader, uniform);
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 

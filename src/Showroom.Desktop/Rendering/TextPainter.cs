@@ -7,20 +7,15 @@ namespace Showroom.Desktop.Rendering;
 /// <summary>Draws laid-out text on the screen, aligned in a rectangle.</summary>
 internal sealed class TextPainter(FontCache fonts)
 {
-    // Where the baseline sits in a line, as a share of the font size; smaller pieces share the baseline of the largest.
-    private const float Ascent = 0.8f;
-
     public void Draw(TextBlock block, Rectangle rect, HorizontalAlign horizontal, VerticalAlign vertical)
     {
         var y = Top(block, rect, vertical);
         foreach (var line in block.Lines)
         {
-            var x = LineStart(line, rect, horizontal);
-            var lead = line.Size * (TextLayout.LineSpacing - 1f) / 2f;
+            var x = rect.X + line.Start(rect.Width, horizontal);
             foreach (var piece in line.Pieces)
             {
-                var dy = lead + ((line.Size - piece.Size) * Ascent);
-                Raylib.DrawTextEx(fonts.For(piece.Bold), piece.Text, new Vector2(MathF.Round(x + piece.X), MathF.Round(y + dy)), piece.Size, 0f, Colors.ToRaylib(piece.Color));
+                Raylib.DrawTextEx(fonts.For(piece.Bold), piece.Text, new Vector2(MathF.Round(x + piece.X), MathF.Round(y + line.Top(piece))), piece.Size, 0f, Colors.ToRaylib(piece.Color));
             }
 
             y += line.Height;
@@ -31,9 +26,9 @@ internal sealed class TextPainter(FontCache fonts)
     public (Vector2 Position, float Height) Caret(TextBlock block, Rectangle rect, HorizontalAlign horizontal, VerticalAlign vertical, string prefix, bool bold)
     {
         var line = block.Lines[0];
-        var x = LineStart(line, rect, horizontal) + fonts.Measure(prefix, bold, line.Size).X;
-        var lead = line.Size * (TextLayout.LineSpacing - 1f) / 2f;
-        return (new Vector2(x, Top(block, rect, vertical) + lead), line.Size);
+        var x = rect.X + line.Start(rect.Width, horizontal) + fonts.Measure(prefix, bold, line.Size).X;
+        var caretTop = line.Size * (TextLayout.LineSpacing - 1f) / 2f;
+        return (new Vector2(x, Top(block, rect, vertical) + caretTop), line.Size);
     }
 
     private static float Top(TextBlock block, Rectangle rect, VerticalAlign vertical) => vertical switch
@@ -41,12 +36,5 @@ internal sealed class TextPainter(FontCache fonts)
         VerticalAlign.Top => rect.Y,
         VerticalAlign.Bottom => rect.Y + rect.Height - block.Height,
         _ => rect.Y + ((rect.Height - block.Height) / 2f),
-    };
-
-    private static float LineStart(TextLine line, Rectangle rect, HorizontalAlign horizontal) => horizontal switch
-    {
-        HorizontalAlign.Left => rect.X,
-        HorizontalAlign.Right => rect.X + rect.Width - line.Width,
-        _ => rect.X + ((rect.Width - line.Width) / 2f),
     };
 }

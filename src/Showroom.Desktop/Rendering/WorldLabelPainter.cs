@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Showroom.Engine.Rendering;
-using Showroom.Engine.UI;
 using Camera = Showroom.Engine.Rendering.Camera;
 
 namespace Showroom.Desktop.Rendering;
@@ -12,8 +11,6 @@ namespace Showroom.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WorldLabelPainter(FontCache fonts, TextBlocks blocks)
 {
-    private const float Ascent = 0.8f;
-
     public void Draw(IEnumerable<WorldLabel> labels, Camera camera)
     {
         foreach (var label in labels)
@@ -49,16 +46,10 @@ internal sealed unsafe class WorldLabelPainter(FontCache fonts, TextBlocks block
         var y = 0f;
         foreach (var line in block.Lines)
         {
-            var x = label.Align switch
-            {
-                HorizontalAlign.Left => 0f,
-                HorizontalAlign.Right => block.Width - line.Width,
-                _ => (block.Width - line.Width) / 2f,
-            };
-            var lead = line.Size * (TextLayout.LineSpacing - 1f) / 2f;
+            var x = line.Start(block.Width, label.Align);
             foreach (var piece in line.Pieces)
             {
-                DrawPiece(piece, x + piece.X, y + lead + ((line.Size - piece.Size) * Ascent), At);
+                DrawPiece(piece, x + piece.X, y + line.Top(piece), At);
             }
 
             y += line.Height;
