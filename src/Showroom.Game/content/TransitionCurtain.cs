@@ -10,7 +10,7 @@ namespace Showroom.Game.Content;
 /// </summary>
 public sealed class TransitionCurtain : Component
 {
-    public const float FadeSeconds = 0.6f;
+    public const float FadeSeconds = 0.4f;
 
     private float cover = 1f;
     private float direction = -1f;
