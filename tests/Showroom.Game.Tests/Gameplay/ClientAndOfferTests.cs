@@ -1,0 +1,78 @@
+using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
+
+namespace Showroom.Game.Tests.Gameplay;
+
+public sealed class ClientAndOfferTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_offer_lies_within_two_hundred_below_the_asking_price(int seed)
+    {
+        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5), seed);
+        run.Run(1f);
+        var client = run.World.FindFirst<ClientController>()!;
+        client.MakeOffer();
+        run.Run(8.1f);
+
+        var offer = run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f);
+        Assert.InRange(offer, 4800f, 5000f);
+    }
+
+    [Theory]
+    [InlineData(4900.5f, 4900)]
+    [InlineData(4901.5f, 4902)]
+    [InlineData(4899.4f, 4899)]
+    public void Accepting_adds_the_offer_in_whole_coins_halves_to_even_and_frees_the_ramp(float offer, int credited)
+    {
+        using var run = new ShowroomRun(w =>
+        {
+            ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: offer);
+            w.Store.SetInt(PrefKeys.COINS, 1000);
+        });
+        run.Run(0.5f);
+
+        run.Game.Accept_ClientOffer();
+
+        Assert.Equal(1000 + credited, AppDataManager.Instance!.COINS);
+        Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
+        Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), -1f));
+        Assert.True(run.Ramp(0)!.canClientMakeOffer);
+        Assert.Equal(5, run.World.Store.GetInt(PrefKeys.ForRamp(PrefKeys.CurrentRampVeicle, 0), -1));
+    }
+
+    [Fact]
+    public void Clients_are_sent_in_turn_and_the_index_wraps_to_the_first_template()
+    {
+        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 10f));
+        run.Run(0.5f);
+        var game = run.Game;
+        var ramp = run.Ramp(0)!;
+        var last = game.clientList.Count - 1;
+        game.currentClientIndex = last;
+
+        var first = game.SendClient(ramp, 0.1f)!;
+        var second = game.SendClient(ramp, 0.1f)!;
+
+        Assert.Equal(game.clientList[last].Name, first.Name);
+        Assert.Equal(game.clientList[0].Name, second.Name);
+        Assert.Equal(1, game.currentClientIndex);
+    }
+
+    [Fact]
+    public void A_reject_clears_the_offer_and_sends_the_next_client_at_once()
+    {
+        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f));
+        run.Run(0.5f);
+        run.Game.currentRamp = run.Ramp(0)!.SceneObject;
+
+        run.Game.Reject_ClientOffer();
+
+        Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), -1f));
+        Assert.Equal(5000f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
+        run.Run(0.05f);
+        Assert.Equal(1, run.Clients);
+    }
+}
