@@ -3,6 +3,7 @@ using Raylib_cs;
 using Showroom.Desktop.Input;
 using Showroom.Desktop.Rendering;
 using Showroom.Engine.Core;
+using Showroom.Engine.Devices;
 using Showroom.Engine.Input;
 
 namespace Showroom.Desktop.Hosting;
@@ -129,9 +130,14 @@ public sealed class WindowHost : IGameHost, IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         World.Ui.ScreenSize = new Vector2(Math.Max(1, width), Math.Max(1, height));
+
+        // A haptic preset shows on a desktop as a short nudge of the whole picture.
+        var nudge = World.Services.Find<Haptics>()?.CurrentNudge ?? Vector2.Zero;
         Raylib.BeginDrawing();
+        Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
         scene.Draw(World, width, height);
-        ui.Draw(World);
+        Rlgl.Viewport(0, 0, width, height);
+        ui.Draw(World, nudge);
         capture?.Invoke();
         Raylib.EndDrawing();
     }

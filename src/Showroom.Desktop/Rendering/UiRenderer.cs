@@ -20,7 +20,8 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
 
     private readonly ScreenClip clip = new();
 
-    public void Draw(World world)
+    /// <summary>Draws every visible widget, moved by <paramref name="offset"/> window pixels.</summary>
+    public void Draw(World world, Vector2 offset)
     {
         var ui = world.Ui;
         var objects = ui.Layout();
@@ -34,8 +35,8 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
                 continue;
             }
 
-            clip.Set(ClipOf(obj, ui));
-            var rect = ToRectangle(ui.ToScreen(uiRect.Rect));
+            clip.Set(ClipOf(obj, ui, offset));
+            var rect = ToRectangle(ui.ToScreen(uiRect.Rect), offset);
             foreach (var component in obj.Components)
             {
                 if (!component.IsActiveAndEnabled)
@@ -66,16 +67,16 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+    private static Rectangle ToRectangle(ScreenRect r, Vector2 offset) => new(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height);
 
-    private static Rectangle? ClipOf(SceneObject obj, UiSystem ui)
+    private static Rectangle? ClipOf(SceneObject obj, UiSystem ui, Vector2 offset)
     {
         Rectangle? result = null;
         for (var p = obj.Parent; p is not null; p = p.Parent)
         {
             if (p.GetComponent<PagedScrollView>() is { IsActiveAndEnabled: true } && p.GetComponent<UiRect>() is { } view)
             {
-                result = ScreenClip.Intersect(result, ToRectangle(ui.ToScreen(view.Rect)));
+                result = ScreenClip.Intersect(result, ToRectangle(ui.ToScreen(view.Rect), offset));
             }
         }
 
