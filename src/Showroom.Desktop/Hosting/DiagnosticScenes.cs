@@ -2,14 +2,16 @@ using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
+using Showroom.Game.Content.Models;
 
 namespace Showroom.Desktop.Hosting;
 
 /// <summary>
-/// Two scenes the window offers besides the game's: "Empty" draws nothing but the sky, the base line
+/// Scenes the window offers besides the game's: "Empty" draws nothing but the sky, the base line
 /// for measuring frame rates; "RenderCheck" puts known things at known places (a red box to the
 /// right of the camera, a blue one to its left, a caption in a fixed box) so a test can tell that
-/// the picture is the right way round and text lands where its widget stands.
+/// the picture is the right way round and text lands where its widget stands; "ModelGallery" and its
+/// close views line up every vehicle, client and prop for looking at the models.
 /// </summary>
 public static class DiagnosticScenes
 {
@@ -28,6 +30,11 @@ public static class DiagnosticScenes
     {
         world.Scenes.Register(Empty, _ => { });
         world.Scenes.Register(RenderCheck, BuildRenderCheck);
+        FurnishedLotScene.Register(world);
+        foreach (var view in ModelGallery.Views)
+        {
+            world.Scenes.Register(view.SceneName, w => ModelGallery.Build(w, view));
+        }
     }
 
     private static void BuildRenderCheck(World world)

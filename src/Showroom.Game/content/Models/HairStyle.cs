@@ -1,0 +1,12 @@
+namespace Showroom.Game.Content.Models;
+
+/// <summary>How a client wears their hair.</summary>
+public enum HairStyle
+{
+    Short,
+    Long,
+    Bun,
+    Bob,
+    Balding,
+    Curly,
+}
