@@ -118,7 +118,8 @@ public static class WindowLauncher
 
         var fps = frames / watch.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps: {fps:0}"));
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {frames}, mesh draws per frame: {host.DrawCalls}"));
+        var sampling = host.Multisampled ? "4x multisampling" : "no multisampling";
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {frames}, mesh draws per frame: {host.DrawCalls}, renderer: {host.Renderer ?? "unknown"}, {sampling}"));
         return Success;
     }
 

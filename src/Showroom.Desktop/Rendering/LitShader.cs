@@ -165,8 +165,6 @@ internal sealed unsafe class LitShader : IDisposable
         material.Shader = shader;
     }
 
-    public bool IsValid => Raylib.IsShaderValid(shader);
-
     /// <summary>Sets the light of the frame; the camera's position and forward axis are in Raylib space.</summary>
     public void BeginFrame(SceneLighting lighting, Vector3 cameraPosition, Vector3 cameraForward)
     {

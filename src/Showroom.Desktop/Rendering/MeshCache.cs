@@ -17,8 +17,6 @@ internal sealed class MeshCache : IDisposable
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
 
-    public int Count => entries.Count;
-
     /// <summary>The uploaded parts of <paramref name="mesh"/>, one per sub-mesh.</summary>
     public IReadOnlyList<GpuMesh> Get(EngineMesh mesh)
     {

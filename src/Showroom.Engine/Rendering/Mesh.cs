@@ -62,6 +62,4 @@ public sealed class Mesh
     public Vector3 BoundsMax { get; }
 
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) / 2f;
-
-    public int TriangleCount => Indices.Length / 3;
 }

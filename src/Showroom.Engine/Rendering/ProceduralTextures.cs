@@ -14,6 +14,4 @@ public static class ProceduralTextures
 
     /// <summary>Thin lines on a plain ground, for floor tiles.</summary>
     public const string Grid = "grid";
-
-    public static IReadOnlyList<string> All { get; } = [Checker, Asphalt, Stripes, Grid];
 }
