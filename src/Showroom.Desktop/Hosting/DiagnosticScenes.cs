@@ -31,7 +31,6 @@ public static class DiagnosticScenes
         world.Scenes.Register(Empty, _ => { });
         world.Scenes.Register(RenderCheck, BuildRenderCheck);
         FurnishedLotScene.Register(world);
-        FurnishedLotScene.Register(world);
         foreach (var view in ModelGallery.Views)
         {
             world.Scenes.Register(view.SceneName, w => ModelGallery.Build(w, view));
