@@ -66,7 +66,11 @@ public static class Launcher
             var failure = new ScenarioRunner().Run(
                 script,
                 session.World,
-                world => GameScenes.Start(world),
+                world =>
+                {
+                    GameScenes.Start(world);
+                    ConnectivityWatch.StartIfAsked(options, world);
+                },
                 world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(options, session),
                 output);
             if (failure is not null)

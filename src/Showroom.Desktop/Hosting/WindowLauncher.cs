@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Showroom.Desktop.Audio;
 using Showroom.Desktop.CommandLine;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
@@ -25,7 +26,12 @@ public static class WindowLauncher
     private const int BenchWarmUpFrames = 30;
 
     /// <summary>Opens the window for a world whose scenes are already started, as the scenario driver does.</summary>
-    public static WindowHost CreateHost(LaunchOptions options, GameSession session) => new(session.World);
+    public static WindowHost CreateHost(LaunchOptions options, GameSession session)
+    {
+        var host = new WindowHost(session.World);
+        AudioBackendFactory.Install(session.World, session.Log);
+        return host;
+    }
 
     public static int Run(LaunchOptions options, GameSession session)
     {
@@ -47,6 +53,8 @@ public static class WindowLauncher
                 Console.Error.WriteLine(problem);
                 return BadScene;
             }
+
+            ConnectivityWatch.StartIfAsked(options, session.World);
 
             if (options.ScreenshotPath is { } path)
             {
