@@ -1,6 +1,7 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Game.Audio;
+using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Core;
@@ -9,6 +10,22 @@ namespace Showroom.Game.Core;
 public sealed class Screen_InternetCheck : Component
 {
     public const string RetryFailedLog = "Error. Check internet connection!";
+
+    protected override void OnShown()
+    {
+        if (GameManager.Instance is { } game)
+        {
+            game.isPaused = true;
+        }
+    }
+
+    protected override void OnHidden()
+    {
+        if (GameManager.Instance is { } game)
+        {
+            game.isPaused = false;
+        }
+    }
 
     public void Button_RetryClicked()
     {

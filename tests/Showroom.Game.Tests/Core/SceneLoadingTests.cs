@@ -4,6 +4,7 @@ using Showroom.Engine.UI;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Core;
@@ -89,5 +90,21 @@ public sealed class SceneLoadingTests : IDisposable
         network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
         screen.Button_RetryClicked();
         Assert.Equal(QVScreenName.Main, GUIManager.Instance!.CURRENTSCREENNAME);
+    }
+
+    [Fact]
+    public void In_gameplay_the_connection_screen_pauses_the_run_until_retry_finds_the_network()
+    {
+        var network = new SwitchableNetwork();
+        world.Services.Set<INetworkStatus>(network);
+        GameScenes.Start(world, GameScenes.GamePlay);
+        world.Step(Frame);
+
+        GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.InternetCheck);
+        Assert.True(GameManager.Instance!.isPaused);
+        network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        world.FindFirst<Screen_InternetCheck>()!.Button_RetryClicked();
+
+        Assert.False(GameManager.Instance!.isPaused);
     }
 }
