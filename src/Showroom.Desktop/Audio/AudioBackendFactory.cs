@@ -13,7 +13,10 @@ public static class AudioBackendFactory
     /// <summary>The device's output, or null (after one log line) when no device can be opened.</summary>
     public static IAudioOutput? TryCreate(EngineLog log)
     {
+        // A machine without sound is normal; our own log line says so, so the library's warning stays quiet.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Write(UnavailableLine);
