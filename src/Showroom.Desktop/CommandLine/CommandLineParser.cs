@@ -15,7 +15,7 @@ public static class CommandLineParser
           --check-internet     watch network reachability and show the connection screen when it is lost
           --bench SECONDS      window mode: run uncapped for SECONDS and print frames per second
           --scene NAME         window mode: open the scene NAME first (MainMenu, GamePlay; Empty, RenderCheck,
-                       ModelGallery and FurnishedLot are there to test and measure the window)
+                               ModelGallery and FurnishedLot are there to test and measure the window)
           --help               show this text
         """;
 
