@@ -1,5 +1,6 @@
 using System.Numerics;
 using Showroom.Engine.Rendering;
+using static Showroom.Game.Content.Models.ModelColors;
 
 namespace Showroom.Game.Content.Models;
 
@@ -10,17 +11,6 @@ namespace Showroom.Game.Content.Models;
 /// </summary>
 internal sealed class BikeBuilder
 {
-    public static readonly Color Black = Color.Hex("#17191c");
-    public static readonly Color Chrome = Color.Hex("#dfe4ea");
-    public static readonly Color Steel = Color.Hex("#8d949d");
-    public static readonly Color Seat = Color.Hex("#222428");
-
-    private static readonly Color HeadLamp = Color.Hex("#fffbea");
-    private static readonly Color TailLamp = Color.Hex("#ff2a2a");
-    private static readonly Color Amber = Color.Hex("#ffa726");
-    private static readonly Color Shadow = Color.Hex("#2a2d33");
-    private static readonly Color MirrorGlass = Color.Hex("#aebccb");
-
     public ModelParts Parts { get; } = new();
 
     public MeshBuilder Paint => Parts.Paint;
@@ -34,7 +24,7 @@ internal sealed class BikeBuilder
         var rake = rakeDegrees * MathF.PI / 180f;
         var up = new Vector3(0f, MathF.Cos(rake), -MathF.Sin(rake));
         var top = axle + (up * length);
-        CarBuilder.Pair(spread, x =>
+        MeshShapes.BothSides(spread, x =>
         {
             var foot = axle with { X = x };
             Paint.Rod(foot, foot + (up * length * 0.45f), 0.06f, lower);
@@ -48,7 +38,7 @@ internal sealed class BikeBuilder
     /// <summary>A handlebar across the bike, its ends raised and swept back, with grips and, if asked, mirrors.</summary>
     public void Handlebar(Vector3 center, float halfWidth, float rise, float sweep, Color bar, bool mirrors)
     {
-        CarBuilder.Pair(1f, side =>
+        MeshShapes.BothSides(1f, side =>
         {
             var bend = center + new Vector3(side * halfWidth * 0.45f, rise * 0.6f, 0f);
             var end = center + new Vector3(side * halfWidth, rise, -sweep);
@@ -57,10 +47,10 @@ internal sealed class BikeBuilder
             Paint.Rod(end, end + new Vector3(side * 0.12f, 0f, -0.02f), 0.038f, Black);
             if (mirrors)
             {
-                var head = bend + new Vector3(side * 0.1f, 0.26f, -0.04f);
+                var head = bend + new Vector3(side * 0.07f, 0.17f, -0.03f);
                 Paint.Rod(bend, head, 0.014f, Black);
-                Paint.Box(head, new Vector3(0.12f, 0.08f, 0.03f), Black);
-                Paint.Box(head - new Vector3(0f, 0f, 0.017f), new Vector3(0.1f, 0.065f, 0.006f), MirrorGlass);
+                Paint.Box(head, new Vector3(0.1f, 0.065f, 0.03f), Black);
+                Paint.Box(head - new Vector3(0f, 0f, 0.017f), new Vector3(0.085f, 0.05f, 0.006f), MirrorGlass);
             }
         });
     }
@@ -95,10 +85,10 @@ internal sealed class BikeBuilder
     public void Tail(Vector3 center, float plateDrop)
     {
         Parts.Lamps.Box(center, new Vector3(0.12f, 0.05f, 0.04f), TailLamp);
-        CarBuilder.Pair(0.13f, x => Parts.Lamps.Box(center + new Vector3(x, -0.03f, 0.03f), new Vector3(0.05f, 0.03f, 0.04f), Amber));
+        MeshShapes.BothSides(0.13f, x => Parts.Lamps.Box(center + new Vector3(x, -0.03f, 0.03f), new Vector3(0.05f, 0.03f, 0.04f), Amber));
         var plate = center + new Vector3(0f, -plateDrop, 0.01f);
         Paint.Beam(center + new Vector3(0f, -0.02f, 0.03f), plate, 0.03f, 0.02f, Black);
-        Paint.Box(plate, new Vector3(0.2f, 0.13f, 0.012f), Color.Hex("#f3f3ef"));
+        Paint.Box(plate, new Vector3(0.2f, 0.13f, 0.012f), Plate);
     }
 
     /// <summary>A panel, tank or seat from its side outline, wide <paramref name="bottomHalfWidth"/> at its foot and <paramref name="topHalfWidth"/> on top.</summary>
@@ -107,7 +97,7 @@ internal sealed class BikeBuilder
         var low = outline.Min(p => p.Y);
         var high = outline.Max(p => p.Y);
         float Half(float y) => bottomHalfWidth + ((topHalfWidth - bottomHalfWidth) * (y - low) / MathF.Max(high - low, 1e-3f));
-        Paint.Prism(outline, y => -Half(y), Half, color);
+        Paint.Prism(outline, p => -Half(p.Y), p => Half(p.Y), color);
     }
 
     /// <summary>A pipe through the points, each bend a joint.</summary>
@@ -123,7 +113,7 @@ internal sealed class BikeBuilder
     /// <summary>The frame: twin rails from the steering head to the swingarm pivot, a cradle under the engine and a subframe out to the tail.</summary>
     public void Frame(Vector3 head, Vector3 pivot, Vector3 tail, Color color)
     {
-        CarBuilder.Pair(0.08f, x =>
+        MeshShapes.BothSides(0.08f, x =>
         {
             Paint.Rod(head with { X = x * 0.5f }, pivot with { X = x } + new Vector3(0f, 0.2f, 0f), 0.05f, color);
             Paint.Rod(pivot with { X = x } + new Vector3(0f, 0.2f, 0f), pivot with { X = x }, 0.05f, color);
@@ -137,13 +127,13 @@ internal sealed class BikeBuilder
 
     /// <summary>A swingarm from the pivot to the rear axle on both sides.</summary>
     public void Swingarm(Vector3 pivot, Vector3 axle, float spread, Color color) =>
-        CarBuilder.Pair(spread, x => Paint.Beam(pivot with { X = x }, axle with { X = x }, 0.04f, 0.07f, color));
+        MeshShapes.BothSides(spread, x => Paint.Beam(pivot with { X = x }, axle with { X = x }, 0.04f, 0.07f, color));
 
     /// <summary>The side stand on the left, down to the floor, and a shadow under the bike.</summary>
     public ModelMesh Finish(string name, Vector3 standTop, float rear, float front)
     {
         Paint.Beam(standTop, new Vector3(standTop.X - 0.18f, 0.015f, standTop.Z - 0.08f), 0.025f, 0.025f, Black);
-        Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (rear + front) / 2f), new Vector3(0.75f, 0.008f, front - rear + 0.25f), Shadow);
+        Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (rear + front) / 2f), new Vector3(0.75f, 0.008f, front - rear + 0.1f), Shadow);
         return Parts.Build(name);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Showroom.Engine.Rendering;
+using static Showroom.Game.Content.Models.ModelColors;
 
 namespace Showroom.Game.Content.Models;
 
@@ -11,19 +12,9 @@ namespace Showroom.Game.Content.Models;
 /// </summary>
 internal sealed class CarBuilder
 {
-    public static readonly Color GlassTint = Color.Hex("#26384a");
-    public static readonly Color Chrome = Color.Hex("#dde2e8");
-    public static readonly Color Black = Color.Hex("#17191c");
-    public static readonly Color HeadLamp = Color.Hex("#fffbea");
-    public static readonly Color TailLamp = Color.Hex("#ff2a2a");
-    public static readonly Color Amber = Color.Hex("#ffa726");
-
     private static readonly Color Arch = Color.Hex("#0d0e10");
     private static readonly Color Interior = Color.Hex("#2e3137");
-    private static readonly Color Plate = Color.Hex("#f3f3ef");
-    private static readonly Color MirrorGlass = Color.Hex("#aebccb");
     private static readonly Color Seam = Color.Hex("#1d2026");
-    private static readonly Color Shadow = Color.Hex("#2a2d33");
 
     private const float SeatSpacing = 0.85f;
     private const float BumperDepth = 0.14f;
@@ -73,17 +64,35 @@ internal sealed class CarBuilder
     public float HalfWidthAt(float y) =>
         y <= Shape.Shoulder ? HalfWidth : HalfWidth - (Shape.ShoulderInset * Math.Clamp((y - Shape.Shoulder) / MathF.Max(Body.Top - Shape.Shoulder, 1e-3f), 0f, 1f));
 
-    /// <summary>A piece of the body outline pulled across the body's width, flanks and all.</summary>
-    public void BodyPiece(SideProfile? piece, Color color)
+    /// <summary>
+    /// The body's flank at a point of the side outline: leaning in above the shoulder, and narrowing
+    /// from each axle to the nose and the tail so the corners round off and the tyres show.
+    /// </summary>
+    public float Flank(Vector2 point)
     {
-        if (piece?.Below(Shape.Shoulder) is { } lower)
-        {
-            Paint.Prism(lower.Points, HalfWidth, color);
-        }
+        var (z, y) = (point.X, point.Y);
+        var ends = z > Shape.FrontAxle
+            ? Shape.NoseInset * (z - Shape.FrontAxle) / MathF.Max(Body.Front - Shape.FrontAxle, 1e-3f)
+            : z < Shape.RearAxle ? Shape.TailInset * (Shape.RearAxle - z) / MathF.Max(Shape.RearAxle - Body.Rear, 1e-3f) : 0f;
+        return HalfWidthAt(y) - ends;
+    }
 
-        if (piece?.Above(Shape.Shoulder) is { } upper)
+    /// <summary>
+    /// A piece of the body outline pulled across the car between its flanks, or, given a
+    /// <paramref name="wall"/> thickness, only the two side walls of it (an open cockpit or load bed).
+    /// </summary>
+    public void Pull(SideProfile? piece, Color color, float? wall = null)
+    {
+        foreach (var part in FlatPieces(piece))
         {
-            Paint.Prism(upper.Points, y => -HalfWidthAt(y), HalfWidthAt, color);
+            if (wall is not { } t)
+            {
+                Paint.Prism(part.Points, p => -Flank(p), Flank, color);
+                continue;
+            }
+
+            Paint.Prism(part.Points, p => Flank(p) - t, Flank, color);
+            Paint.Prism(part.Points, p => -Flank(p), p => -Flank(p) + t, color);
         }
     }
 
@@ -105,13 +114,6 @@ internal sealed class CarBuilder
             depth,
             color);
 
-    /// <summary>The same part on both sides, at +x and -x.</summary>
-    public static void Pair(float x, Action<float> add)
-    {
-        add(x);
-        add(-x);
-    }
-
     /// <summary>A bright strip along both flanks just under the side windows.</summary>
     public void BeltTrim(Color color)
     {
@@ -121,14 +123,14 @@ internal sealed class CarBuilder
         }
 
         var y = c.Belt - 0.015f;
-        Pair(HalfWidthAt(y) + 0.004f, x => Paint.Beam(new Vector3(x, y, c.FrontBase), new Vector3(x, y, c.RearBase), 0.012f, 0.025f, color));
+        MeshShapes.BothSides(HalfWidthAt(y) + 0.004f, x => Paint.Beam(new Vector3(x, y, c.FrontBase), new Vector3(x, y, c.RearBase), 0.012f, 0.025f, color));
     }
 
     /// <summary>Two rails along the roof on short posts.</summary>
     public void RoofRails(CabinShape c, Color color)
     {
-        var top = c.Roof + 0.13f;
-        Pair(CabinRoofHalfWidth - 0.07f, x =>
+        var top = c.Roof + 0.1f;
+        MeshShapes.BothSides(CabinRoofHalfWidth - 0.07f, x =>
         {
             Paint.Beam(new Vector3(x, top, c.RoofFront - 0.08f), new Vector3(x, top, c.RoofRear + 0.08f), 0.04f, 0.04f, color);
             foreach (var z in new[] { c.RoofFront - 0.12f, c.RoofRear + 0.12f })
@@ -142,7 +144,7 @@ internal sealed class CarBuilder
     public void Steps(float y)
     {
         var r = Shape.WheelRadius;
-        Pair(HalfWidth + 0.07f, x => Paint.Beam(new Vector3(x, y, Shape.FrontAxle - r - 0.12f), new Vector3(x, y, Shape.RearAxle + r + 0.12f), 0.16f, 0.04f, Black));
+        MeshShapes.BothSides(HalfWidth + 0.07f, x => Paint.Beam(new Vector3(x, y, Shape.FrontAxle - r - 0.12f), new Vector3(x, y, Shape.RearAxle + r + 0.12f), 0.16f, 0.04f, Black));
     }
 
     /// <summary>Flat fender flares over every wheel, as on an off-roader.</summary>
@@ -152,7 +154,7 @@ internal sealed class CarBuilder
         var top = (r * 2f) + 0.08f;
         foreach (var z in new[] { Shape.FrontAxle, Shape.RearAxle })
         {
-            Pair(1f, side =>
+            MeshShapes.BothSides(1f, side =>
             {
                 var x = side * (HalfWidth + 0.06f);
                 Paint.Box(new Vector3(x, top, z), new Vector3(0.17f, 0.05f, (r * 2f) + 0.3f), Shape.Trim);
@@ -180,7 +182,7 @@ internal sealed class CarBuilder
         var z = Body.RearAt(y);
         for (var i = 0; i < count / 2; i++)
         {
-            Pair(x + (i * 0.11f), px =>
+            MeshShapes.BothSides(x + (i * 0.11f), px =>
             {
                 Paint.Rod(new Vector3(px, y, z + 0.05f), new Vector3(px, y, z - 0.07f), 0.085f, Chrome);
                 Paint.FacingDisc(new Vector3(px, y, z - 0.072f), 0.03f, 0.01f, Black);
@@ -192,32 +194,32 @@ internal sealed class CarBuilder
     {
         if (Shape.Cockpit is not { } pit)
         {
-            BodyPiece(Body, Shape.Paint);
+            Pull(Body, Shape.Paint);
             return;
         }
 
-        BodyPiece(Body.Between(Body.Rear - 1f, pit.Rear), Shape.Paint);
-        BodyPiece(Body.Between(pit.Front, Body.Front + 1f), Shape.Paint);
+        Pull(Body.Between(Body.Rear - 1f, pit.Rear), Shape.Paint);
+        Pull(Body.Between(pit.Front, Body.Front + 1f), Shape.Paint);
         var well = Body.Between(pit.Rear, pit.Front);
-        BodyPiece(well?.Below(pit.Floor), Shape.Paint);
-        if (well?.Above(pit.Floor) is not { } walls)
-        {
-            return;
-        }
-
-        // The sides of an open well: the body's flanks, a hand's width thick.
-        foreach (var piece in new[] { walls.Below(Shape.Shoulder), walls.Above(Shape.Shoulder) })
-        {
-            if (piece is null)
-            {
-                continue;
-            }
-
-            Paint.Prism(piece.Points, y => HalfWidthAt(y) - 0.09f, HalfWidthAt, Shape.Paint);
-            Paint.Prism(piece.Points, y => -HalfWidthAt(y), y => -HalfWidthAt(y) + 0.09f, Shape.Paint);
-        }
-
+        Pull(well?.Below(pit.Floor), Shape.Paint);
+        Pull(well?.Above(pit.Floor), Shape.Paint, 0.09f);
         Paint.Box(new Vector3(0f, pit.Floor + 0.004f, (pit.Rear + pit.Front) / 2f), new Vector3((HalfWidth * 2f) - 0.2f, 0.01f, pit.Front - pit.Rear), Interior);
+    }
+
+    // The outline cut where the flanks bend (the shoulder, the axles), so each piece has flat sides.
+    private IEnumerable<SideProfile> FlatPieces(SideProfile? piece)
+    {
+        var cuts = new[] { Body.Rear - 1f, Shape.RearAxle, Shape.FrontAxle, Body.Front + 1f };
+        foreach (var level in new[] { piece?.Below(Shape.Shoulder), piece?.Above(Shape.Shoulder) })
+        {
+            for (var i = 0; i + 1 < cuts.Length; i++)
+            {
+                if (level?.Between(cuts[i], cuts[i + 1]) is { } part)
+                {
+                    yield return part;
+                }
+            }
+        }
     }
 
     private void AddCabin()
@@ -239,12 +241,12 @@ internal sealed class CarBuilder
             var top = new Vector3(0f, c.Roof, c.RoofFront);
             Parts.Glass.Beam(bottom, top, (baseHw * 2f) - 0.08f, 0.02f, GlassTint);
             Paint.Beam(top + new Vector3(-baseHw, 0f, 0f), top + new Vector3(baseHw, 0f, 0f), 0.06f, 0.06f, pillar);
-            Pair(baseHw - 0.03f, x => Paint.Beam(bottom with { X = x }, top with { X = x }, 0.06f, 0.06f, pillar));
+            MeshShapes.BothSides(baseHw - 0.03f, x => Paint.Beam(bottom with { X = x }, top with { X = x }, 0.06f, 0.06f, pillar));
             return;
         }
 
         Vector2[] glass = [new(c.RearBase, c.Belt - 0.05f), new(c.RoofRear, c.Roof), new(c.RoofFront, c.Roof), new(c.FrontBase, c.Belt - 0.05f)];
-        Parts.Glass.Prism(glass, y => -CabinHw(y), CabinHw, GlassTint);
+        Parts.Glass.Prism(glass, p => -CabinHw(p.Y), p => CabinHw(p.Y), GlassTint);
 
         Vector2[] roof =
         [
@@ -253,7 +255,7 @@ internal sealed class CarBuilder
         ];
         Paint.Prism(roof, roofHw + 0.012f, RoofPaint);
 
-        Pair(1f, side =>
+        MeshShapes.BothSides(1f, side =>
         {
             Vector3 Base(float z) => new(side * baseHw, c.Belt, z);
             Vector3 Top(float z) => new(side * roofHw, c.Roof, z);
@@ -288,7 +290,7 @@ internal sealed class CarBuilder
         for (var row = 0; row < Shape.SeatRows && seatZ > rear + 0.15f; row++, seatZ -= SeatSpacing)
         {
             var z = seatZ;
-            Pair(0.37f, x =>
+            MeshShapes.BothSides(0.37f, x =>
             {
                 Paint.Box(new Vector3(x, seatBase + 0.08f, z + 0.24f), new Vector3(0.46f, 0.14f, 0.46f), Shape.Upholstery);
                 Paint.Beam(new Vector3(x, seatBase, z), new Vector3(x, backTop, z - 0.12f), 0.46f, 0.12f, Shape.Upholstery);
@@ -306,7 +308,7 @@ internal sealed class CarBuilder
         foreach (var z in new[] { Shape.FrontAxle, Shape.RearAxle })
         {
             var axle = new Vector3(0f, r, z);
-            Pair(1f, side =>
+            MeshShapes.BothSides(1f, side =>
             {
                 // A dark liner round the top of the tyre, under a lip of the wing that rises over it where the bonnet is low.
                 var (outside, inside) = (side * (HalfWidth + 0.006f), side * (HalfWidth - 0.4f));
@@ -322,14 +324,14 @@ internal sealed class CarBuilder
     {
         var s = Shape;
         var bumper = s.BumperColor ?? s.Trim;
-        OnFront(Paint, 0f, s.FrontBumperY, new Vector2(s.Width + 0.03f, s.BumperHeight), BumperDepth, BumperProud, bumper);
+        OnFront(Paint, 0f, s.FrontBumperY, new Vector2(((HalfWidth - s.NoseInset) * 2f) + 0.05f, s.BumperHeight), BumperDepth, BumperProud, bumper);
         OnFront(Paint, 0f, s.FrontBumperY, new Vector2(0.52f, 0.12f), 0.012f, BumperProud + (BumperDepth / 2f) + 0.006f, Plate);
         if (s.GrilleSize.X > 0f)
         {
             OnFront(Paint, 0f, s.GrilleY, s.GrilleSize, 0.04f, 0.004f, s.Grille);
         }
 
-        Pair(s.HeadlightX, x =>
+        MeshShapes.BothSides(s.HeadlightX, x =>
         {
             if (s.RoundHeadlights)
             {
@@ -352,9 +354,9 @@ internal sealed class CarBuilder
     {
         var s = Shape;
         var bumper = s.BumperColor ?? s.Trim;
-        OnRear(Paint, 0f, s.RearBumperY, new Vector2(s.Width + 0.03f, s.BumperHeight), BumperDepth, BumperProud, bumper);
+        OnRear(Paint, 0f, s.RearBumperY, new Vector2(((HalfWidth - s.TailInset) * 2f) + 0.05f, s.BumperHeight), BumperDepth, BumperProud, bumper);
         OnRear(Paint, 0f, s.RearBumperY + 0.01f, new Vector2(0.52f, 0.12f), 0.012f, BumperProud + (BumperDepth / 2f) + 0.006f, Plate);
-        Pair(s.TaillightX, x =>
+        MeshShapes.BothSides(s.TaillightX, x =>
         {
             OnRear(Parts.Lamps, x, s.TaillightY, s.TaillightSize, 0.04f, 0f, TailLamp);
             var inboard = x - (MathF.Sign(x) * ((s.TaillightSize.X / 2f) + 0.05f));
@@ -367,7 +369,7 @@ internal sealed class CarBuilder
         var s = Shape;
         var r = s.WheelRadius;
         var bottom = Body.Bottom;
-        Pair(1f, side =>
+        MeshShapes.BothSides(1f, side =>
         {
             Paint.Beam(new Vector3(side * (HalfWidth + 0.006f), bottom + 0.06f, s.FrontAxle - r - 0.07f), new Vector3(side * (HalfWidth + 0.006f), bottom + 0.06f, s.RearAxle + r + 0.07f), 0.02f, 0.11f, s.Trim);
             if (s.Cabin is not { HasRoof: true } c)
@@ -391,7 +393,7 @@ internal sealed class CarBuilder
 
         var baseHw = CabinBaseHalfWidth;
         var mirrorZ = cabin.FrontBase - 0.14f;
-        Pair(1f, side =>
+        MeshShapes.BothSides(1f, side =>
         {
             var housing = new Vector3(side * (baseHw + 0.15f), cabin.Belt + 0.11f, mirrorZ);
             Paint.Beam(new Vector3(side * baseHw, cabin.Belt + 0.05f, mirrorZ), housing, 0.04f, 0.04f, s.Trim);

@@ -64,8 +64,8 @@ internal static class CarDesigns
         };
         return CarBuilder.Build("sedan", shape, car =>
         {
-            car.BeltTrim(CarBuilder.Chrome);
-            car.Paint.Rod(new Vector3(0.3f, cabin.Roof + 0.05f, cabin.RoofRear + 0.1f), new Vector3(0.3f, cabin.Roof + 0.3f, cabin.RoofRear - 0.05f), 0.012f, CarBuilder.Black);
+            car.BeltTrim(ModelColors.Chrome);
+            car.Paint.Rod(new Vector3(0.3f, cabin.Roof + 0.05f, cabin.RoofRear + 0.1f), new Vector3(0.3f, cabin.Roof + 0.3f, cabin.RoofRear - 0.05f), 0.012f, ModelColors.Black);
         });
     }
 
@@ -90,17 +90,17 @@ internal static class CarDesigns
             TaillightX = 0.74f,
             GrilleY = 0.55f,
         };
-        return CarBuilder.Build("estate", shape, car => car.RoofRails(cabin, CarBuilder.Chrome));
+        return CarBuilder.Build("estate", shape, car => car.RoofRails(cabin, ModelColors.Chrome));
     }
 
     public static ModelMesh Minivan()
     {
-        var cabin = new CabinShape(-2.34f, 1.3f, -2.2f, 0.35f, 1.07f, 1.84f) { SidePillars = [0.3f, 0.64f], Tumblehome = 0.12f };
+        var cabin = new CabinShape(-2.34f, 1.55f, -2.2f, 0.45f, 1.03f, 1.86f) { SidePillars = [0.34f, 0.66f], Tumblehome = 0.12f };
         var shape = new CarShape
         {
-            Paint = Color.Hex("#9fb6cc"),
+            Paint = Color.Hex("#b84a6e"),
             Width = 1.9f,
-            Profile = Outline(-2.4f, 0.28f, -2.43f, 0.7f, -2.38f, 1.06f, 1.3f, 1.08f, 2.25f, 0.88f, 2.45f, 0.66f, 2.43f, 0.3f),
+            Profile = Outline(-2.4f, 0.28f, -2.43f, 0.7f, -2.38f, 1.02f, 1.55f, 1.04f, 2.25f, 0.9f, 2.45f, 0.66f, 2.43f, 0.3f),
             Cabin = cabin,
             WheelRadius = 0.33f,
             FrontAxle = 1.55f,
@@ -118,9 +118,9 @@ internal static class CarDesigns
         };
         return CarBuilder.Build("minivan", shape, car =>
         {
-            car.RoofRails(cabin, CarBuilder.Black);
-            var z = cabin.FrontBase + ((cabin.RearBase - cabin.FrontBase) * 0.64f);
-            CarBuilder.Pair(1f, side => car.Paint.Beam(new Vector3(side * (car.HalfWidthAt(cabin.Belt - 0.04f) + 0.01f), cabin.Belt - 0.04f, z + 0.1f), new Vector3(side * (car.HalfWidthAt(cabin.Belt - 0.04f) + 0.01f), cabin.Belt - 0.04f, cabin.RearBase + 0.1f), 0.02f, 0.03f, CarBuilder.Black));
+            car.RoofRails(cabin, ModelColors.Black);
+            var z = cabin.FrontBase + ((cabin.RearBase - cabin.FrontBase) * 0.66f);
+            MeshShapes.BothSides(1f, side => car.Paint.Beam(new Vector3(side * (car.HalfWidthAt(cabin.Belt - 0.04f) + 0.01f), cabin.Belt - 0.04f, z + 0.1f), new Vector3(side * (car.HalfWidthAt(cabin.Belt - 0.04f) + 0.01f), cabin.Belt - 0.04f, cabin.RearBase + 0.1f), 0.02f, 0.03f, ModelColors.Black));
         });
     }
 
@@ -129,7 +129,7 @@ internal static class CarDesigns
         var cabin = new CabinShape(-2.2f, 0.85f, -2.05f, -0.15f, 1.21f, 1.78f) { SidePillars = [0.42f, 0.78f] };
         var shape = new CarShape
         {
-            Paint = Color.Hex("#f1f1ec"),
+            Paint = Color.Hex("#e8e8e2"),
             Width = 1.9f,
             Profile = Outline(-2.28f, 0.42f, -2.3f, 0.8f, -2.25f, 1.18f, 0.85f, 1.22f, 2.05f, 1.04f, 2.3f, 0.86f, 2.28f, 0.42f),
             Cabin = cabin,
@@ -156,9 +156,9 @@ internal static class CarDesigns
         };
         return CarBuilder.Build("suv", shape, car =>
         {
-            car.RoofRails(cabin, CarBuilder.Black);
-            car.OnFront(car.Paint, 0f, 0.44f, new Vector2(0.9f, 0.06f), 0.05f, 0.1f, CarBuilder.Chrome);
-            car.OnRear(car.Paint, 0f, 0.46f, new Vector2(0.9f, 0.06f), 0.05f, 0.1f, CarBuilder.Chrome);
+            car.RoofRails(cabin, ModelColors.Black);
+            car.OnFront(car.Paint, 0f, 0.44f, new Vector2(0.9f, 0.06f), 0.05f, 0.1f, ModelColors.Chrome);
+            car.OnRear(car.Paint, 0f, 0.46f, new Vector2(0.9f, 0.06f), 0.05f, 0.1f, ModelColors.Chrome);
             car.Steps(0.42f);
         });
     }
@@ -181,6 +181,8 @@ internal static class CarDesigns
             RearAxle = -1.6f,
             Shoulder = 0.94f,
             ShoulderInset = 0.04f,
+            NoseInset = 0.05f,
+            TailInset = 0f,
             HeadlightY = 0.98f,
             HeadlightSize = new Vector2(0.3f, 0.16f),
             HeadlightX = 0.7f,
@@ -200,23 +202,23 @@ internal static class CarDesigns
         {
             for (var i = 0; i < 3; i++)
             {
-                car.OnFront(car.Paint, 0f, 0.76f + (i * 0.09f), new Vector2(0.98f, 0.03f), 0.03f, 0.025f, CarBuilder.Black);
+                car.OnFront(car.Paint, 0f, 0.76f + (i * 0.09f), new Vector2(0.98f, 0.03f), 0.03f, 0.025f, ModelColors.Black);
             }
 
             car.Paint.Box(new Vector3(0f, 0.795f, -1.52f), new Vector3((car.HalfWidth * 2f) - 0.2f, 0.01f, 1.8f), Color.Hex("#34373d"));
-            car.Parts.Lamps.Box(new Vector3(0f, cabin.Roof + 0.09f, cabin.RoofFront - 0.12f), new Vector3(0.9f, 0.06f, 0.08f), CarBuilder.Amber);
-            car.Paint.Box(new Vector3(0f, cabin.Roof + 0.05f, cabin.RoofFront - 0.12f), new Vector3(1f, 0.04f, 0.1f), CarBuilder.Black);
+            car.Parts.Lamps.Box(new Vector3(0f, cabin.Roof + 0.09f, cabin.RoofFront - 0.12f), new Vector3(0.9f, 0.06f, 0.08f), ModelColors.Amber);
+            car.Paint.Box(new Vector3(0f, cabin.Roof + 0.05f, cabin.RoofFront - 0.12f), new Vector3(1f, 0.04f, 0.1f), ModelColors.Black);
             car.Steps(0.5f);
         });
     }
 
     public static ModelMesh Jeep()
     {
-        var cabin = new CabinShape(-1.1f, 0.72f, -1.1f, 0.62f, 1.12f, 1.74f) { HasRoof = false, PillarColor = CarBuilder.Black };
+        var cabin = new CabinShape(-1.1f, 0.72f, -1.1f, 0.62f, 1.12f, 1.74f) { HasRoof = false, PillarColor = ModelColors.Black };
         var shape = new CarShape
         {
             Paint = Color.Hex("#6f7d3c"),
-            Trim = CarBuilder.Black,
+            Trim = ModelColors.Black,
             Width = 1.84f,
             Profile = Outline(-1.98f, 0.55f, -2f, 1.12f, 0.7f, 1.12f, 1.95f, 1.1f, 2.02f, 1.05f, 2.02f, 0.55f),
             Cabin = cabin,
@@ -224,10 +226,12 @@ internal static class CarDesigns
             WheelRadius = 0.4f,
             WheelWidth = 0.3f,
             ArchGap = 0.06f,
-            ArchLip = CarBuilder.Black,
+            ArchLip = ModelColors.Black,
             FrontAxle = 1.3f,
             RearAxle = -1.28f,
             Shoulder = 1.12f,
+            NoseInset = 0f,
+            TailInset = 0f,
             HeadlightY = 0.9f,
             HeadlightSize = new Vector2(0.2f, 0.2f),
             HeadlightX = 0.6f,
@@ -246,16 +250,16 @@ internal static class CarDesigns
         {
             for (var i = -3; i <= 3; i++)
             {
-                car.OnFront(car.Paint, i * 0.085f, 0.9f, new Vector2(0.035f, 0.24f), 0.03f, 0.01f, CarBuilder.Black);
+                car.OnFront(car.Paint, i * 0.085f, 0.9f, new Vector2(0.035f, 0.24f), 0.03f, 0.01f, ModelColors.Black);
             }
 
             var hw = car.CabinBaseHalfWidth - 0.03f;
-            CarBuilder.Pair(hw, x =>
+            MeshShapes.BothSides(hw, x =>
             {
-                car.Paint.Rod(new Vector3(x, cabin.Roof, cabin.RoofFront), new Vector3(x, cabin.Roof, -1.1f), 0.06f, CarBuilder.Black);
-                car.Paint.Rod(new Vector3(x, cabin.Belt, -1.1f), new Vector3(x, cabin.Roof + 0.03f, -1.1f), 0.06f, CarBuilder.Black);
+                car.Paint.Rod(new Vector3(x, cabin.Roof, cabin.RoofFront), new Vector3(x, cabin.Roof, -1.1f), 0.06f, ModelColors.Black);
+                car.Paint.Rod(new Vector3(x, cabin.Belt, -1.1f), new Vector3(x, cabin.Roof + 0.03f, -1.1f), 0.06f, ModelColors.Black);
             });
-            car.Paint.Rod(new Vector3(-hw, cabin.Roof, -1.1f), new Vector3(hw, cabin.Roof, -1.1f), 0.06f, CarBuilder.Black);
+            car.Paint.Rod(new Vector3(-hw, cabin.Roof, -1.1f), new Vector3(hw, cabin.Roof, -1.1f), 0.06f, ModelColors.Black);
             car.Flares();
             car.SpareWheel(1.0f);
         });
@@ -277,6 +281,8 @@ internal static class CarDesigns
             RearAxle = -1.25f,
             Shoulder = 0.68f,
             ShoulderInset = 0.08f,
+            NoseInset = 0.14f,
+            TailInset = 0.12f,
             HeadlightY = 0.68f,
             HeadlightSize = new Vector2(0.18f, 0.18f),
             HeadlightX = 0.6f,
@@ -287,7 +293,7 @@ internal static class CarDesigns
             FrontBumperY = 0.42f,
             RearBumperY = 0.44f,
             BumperHeight = 0.12f,
-            BumperColor = CarBuilder.Chrome,
+            BumperColor = ModelColors.Chrome,
             GrilleY = 0.6f,
             GrilleSize = new Vector2(0.5f, 0.22f),
             Grille = Color.Hex("#c9ced4"),
@@ -298,12 +304,12 @@ internal static class CarDesigns
         {
             for (var i = -2; i <= 2; i++)
             {
-                car.OnFront(car.Paint, i * 0.09f, 0.6f, new Vector2(0.03f, 0.2f), 0.03f, 0.02f, CarBuilder.Chrome);
+                car.OnFront(car.Paint, i * 0.09f, 0.6f, new Vector2(0.03f, 0.2f), 0.03f, 0.02f, ModelColors.Chrome);
             }
 
-            car.BeltTrim(CarBuilder.Chrome);
-            CarBuilder.Pair(0.3f, x => car.OnFront(car.Paint, x, 0.42f, new Vector2(0.07f, 0.22f), 0.08f, 0.12f, CarBuilder.Chrome));
-            car.Paint.Add(Meshes.Sphere, new Vector3(0f, 0.9f, 1.62f), new Vector3(0.06f, 0.08f, 0.16f), CarBuilder.Chrome);
+            car.BeltTrim(ModelColors.Chrome);
+            MeshShapes.BothSides(0.3f, x => car.OnFront(car.Paint, x, 0.42f, new Vector2(0.07f, 0.22f), 0.08f, 0.12f, ModelColors.Chrome));
+            car.Paint.Add(Meshes.Sphere, new Vector3(0f, 0.9f, 1.62f), new Vector3(0.06f, 0.08f, 0.16f), ModelColors.Chrome);
         });
     }
 
@@ -344,7 +350,7 @@ internal static class CarDesigns
 
     public static ModelMesh Roadster()
     {
-        var cabin = new CabinShape(-1.2f, 0.42f, -1.2f, 0.08f, 0.84f, 1.16f) { HasRoof = false, PillarColor = CarBuilder.Black };
+        var cabin = new CabinShape(-1.2f, 0.42f, -1.2f, 0.08f, 0.84f, 1.16f) { HasRoof = false, PillarColor = ModelColors.Black };
         var shape = new CarShape
         {
             Paint = Color.Hex("#d7263d"),
@@ -373,23 +379,23 @@ internal static class CarDesigns
             Upholstery = Color.Hex("#a8683c"),
             Wheel = new WheelStyle { Spokes = 7 },
         };
-        return CarBuilder.Build("roadster", shape, car => CarBuilder.Pair(0.37f, x =>
+        return CarBuilder.Build("roadster", shape, car => MeshShapes.BothSides(0.37f, x =>
         {
             car.Paint.Add(Meshes.Capsule, new Vector3(x, 0.86f, -1.45f), new Vector3(0.34f, 0.1f, 0.6f), shape.Paint, new Vector3(-90f, 0f, 0f));
-            car.Paint.Rod(new Vector3(x - 0.2f, 0.8f, -1.25f), new Vector3(x - 0.2f, 1.12f, -1.25f), 0.04f, CarBuilder.Chrome);
-            car.Paint.Rod(new Vector3(x + 0.2f, 0.8f, -1.25f), new Vector3(x + 0.2f, 1.12f, -1.25f), 0.04f, CarBuilder.Chrome);
-            car.Paint.Rod(new Vector3(x - 0.22f, 1.12f, -1.25f), new Vector3(x + 0.22f, 1.12f, -1.25f), 0.04f, CarBuilder.Chrome);
+            car.Paint.Rod(new Vector3(x - 0.2f, 0.8f, -1.25f), new Vector3(x - 0.2f, 1.12f, -1.25f), 0.04f, ModelColors.Chrome);
+            car.Paint.Rod(new Vector3(x + 0.2f, 0.8f, -1.25f), new Vector3(x + 0.2f, 1.12f, -1.25f), 0.04f, ModelColors.Chrome);
+            car.Paint.Rod(new Vector3(x - 0.22f, 1.12f, -1.25f), new Vector3(x + 0.22f, 1.12f, -1.25f), 0.04f, ModelColors.Chrome);
         }));
     }
 
     public static ModelMesh Supercar()
     {
-        var cabin = new CabinShape(-1.45f, 0.6f, -0.75f, -0.15f, 0.82f, 1.14f) { SidePillars = [], Tumblehome = 0.22f, PillarColor = CarBuilder.Black };
+        var cabin = new CabinShape(-1.45f, 0.6f, -0.75f, -0.15f, 0.82f, 1.14f) { SidePillars = [], Tumblehome = 0.22f, PillarColor = ModelColors.Black };
         var shape = new CarShape
         {
-            Paint = Color.Hex("#ff6a13"),
-            RoofPaint = CarBuilder.Black,
-            Trim = CarBuilder.Black,
+            Paint = Color.Hex("#8fcf1c"),
+            RoofPaint = ModelColors.Black,
+            Trim = ModelColors.Black,
             Width = 1.98f,
             Profile = Outline(-2.22f, 0.16f, -2.25f, 0.64f, -2.15f, 0.82f, -0.6f, 0.86f, 0.7f, 0.8f, 1.9f, 0.6f, 2.25f, 0.42f, 2.25f, 0.2f),
             Cabin = cabin,
@@ -399,6 +405,7 @@ internal static class CarDesigns
             RearAxle = -1.36f,
             Shoulder = 0.74f,
             ShoulderInset = 0.1f,
+            NoseInset = 0.14f,
             HeadlightY = 0.5f,
             HeadlightSize = new Vector2(0.4f, 0.05f),
             HeadlightX = 0.62f,
@@ -414,12 +421,12 @@ internal static class CarDesigns
         };
         return CarBuilder.Build("supercar", shape, car =>
         {
-            CarBuilder.Pair(0.72f, x => car.Paint.Beam(new Vector3(x, 0.84f, -1.95f), new Vector3(x, 1.1f, -2.02f), 0.05f, 0.1f, CarBuilder.Black));
-            car.Paint.Box(new Vector3(0f, 1.12f, -2.05f), new Vector3(1.8f, 0.04f, 0.34f), CarBuilder.Black);
-            CarBuilder.Pair(1f, side => car.Paint.Box(new Vector3(side * (car.HalfWidth + 0.004f), 0.55f, -0.6f), new Vector3(0.02f, 0.22f, 0.55f), CarBuilder.Black));
+            MeshShapes.BothSides(0.72f, x => car.Paint.Beam(new Vector3(x, 0.84f, -1.95f), new Vector3(x, 1.1f, -2.02f), 0.05f, 0.1f, ModelColors.Black));
+            car.Paint.Box(new Vector3(0f, 1.12f, -2.05f), new Vector3(1.8f, 0.04f, 0.34f), ModelColors.Black);
+            MeshShapes.BothSides(1f, side => car.Paint.Box(new Vector3(side * (car.HalfWidth + 0.004f), 0.55f, -0.6f), new Vector3(0.02f, 0.22f, 0.55f), ModelColors.Black));
             for (var i = 0; i < 4; i++)
             {
-                car.Paint.Box(new Vector3(0f, 0.86f, -1.6f - (i * 0.12f)), new Vector3(1.1f, 0.02f, 0.05f), CarBuilder.Black);
+                car.Paint.Box(new Vector3(0f, 0.86f, -1.6f - (i * 0.12f)), new Vector3(1.1f, 0.02f, 0.05f), ModelColors.Black);
             }
 
             car.Exhausts(0.18f, 0.34f, 4);

@@ -28,6 +28,12 @@ internal sealed record CarShape
 
     public float ShoulderInset { get; init; } = 0.07f;
 
+    /// <summary>How much narrower the body is at the very nose than at the front axle, each side.</summary>
+    public float NoseInset { get; init; } = 0.09f;
+
+    /// <summary>How much narrower the body is at the very tail than at the rear axle, each side.</summary>
+    public float TailInset { get; init; } = 0.06f;
+
     public CabinShape? Cabin { get; init; }
 
     /// <summary>An open car's cockpit: the seats sit below the belt between these lengths, on this floor.</summary>

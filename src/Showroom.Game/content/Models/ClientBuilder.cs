@@ -48,7 +48,10 @@ internal static class ClientBuilder
         else
         {
             b.Add(Meshes.Capsule, new Vector3(0f, p.Hip, 0f), new Vector3(p.TorsoWidth * 0.9f, 0.1f, p.TorsoDepth * 0.95f), look.Bottom);
-            b.Add(Meshes.Cylinder, new Vector3(0f, p.Waist - 0.03f, 0f), new Vector3(p.TorsoWidth * 0.93f, 0.045f, p.TorsoDepth * 0.96f), Belt);
+            if (look.Outfit != Outfit.Suit)
+            {
+                b.Add(Meshes.Cylinder, new Vector3(0f, p.Waist - 0.03f, 0f), new Vector3(p.TorsoWidth * 0.93f, 0.045f, p.TorsoDepth * 0.96f), Belt);
+            }
         }
 
         var chest = (p.TorsoDepth / 2f) - 0.012f;
@@ -62,7 +65,7 @@ internal static class ClientBuilder
             case Outfit.Hoodie:
                 b.Add(Meshes.Sphere, new Vector3(0f, p.Shoulder + 0.02f, -(p.TorsoDepth / 2f) + 0.03f), new Vector3(0.28f, 0.14f, 0.16f), look.Top);
                 b.Box(new Vector3(0f, p.Waist + 0.1f, chest + 0.004f), new Vector3(p.TorsoWidth * 0.55f, 0.12f, 0.02f), look.Top.Scaled(0.85f));
-                CarBuilder.Pair(0.04f, x => b.Box(new Vector3(x, p.Shoulder - 0.1f, chest + 0.006f), new Vector3(0.012f, 0.14f, 0.012f), Shirt));
+                MeshShapes.BothSides(0.04f, x => b.Box(new Vector3(x, p.Shoulder - 0.1f, chest + 0.006f), new Vector3(0.012f, 0.14f, 0.012f), Shirt));
                 break;
             default:
                 b.Add(Meshes.Cylinder, new Vector3(0f, p.Shoulder + 0.045f, 0f), new Vector3(0.13f, 0.02f, 0.12f), look.Top.Scaled(0.85f));
@@ -82,9 +85,9 @@ internal static class ClientBuilder
         var skinShade = look.Skin.Scaled(0.9f);
 
         b.Add(Meshes.Sphere, c, Size(2f, 2.08f, 1.96f), look.Skin);
-        CarBuilder.Pair(0.97f, x => b.Add(Meshes.Sphere, At(x, -0.05f, -0.05f), Size(0.26f, 0.42f, 0.3f), skinShade));
+        MeshShapes.BothSides(0.97f, x => b.Add(Meshes.Sphere, At(x, -0.05f, -0.05f), Size(0.26f, 0.42f, 0.3f), skinShade));
         b.Add(Meshes.Sphere, At(0f, -0.14f, 0.95f), Size(0.24f, 0.26f, 0.24f), skinShade);
-        CarBuilder.Pair(0.36f, x =>
+        MeshShapes.BothSides(0.36f, x =>
         {
             b.Add(Meshes.Sphere, At(x, 0.08f, 0.88f), Size(0.2f, 0.3f, 0.16f), EyeColor);
             b.Add(Meshes.Sphere, At(x + 0.04f, 0.15f, 0.95f), Size(0.07f, 0.07f, 0.05f), Color.White);
@@ -92,7 +95,7 @@ internal static class ClientBuilder
             b.Add(Meshes.Sphere, At(x * 1.5f, -0.22f, 0.75f), Size(0.26f, 0.15f, 0.1f), Color.Lerp(look.Skin, Blush, 0.35f));
         });
         b.Box(At(0f, -0.46f, 0.9f), Size(0.24f, 0.055f, 0.08f), Mouth);
-        CarBuilder.Pair(0.15f, x => b.Box(At(x, -0.42f, 0.87f), Size(0.12f, 0.055f, 0.08f), Mouth, new Vector3(0f, 0f, MathF.Sign(x) * 28f)));
+        MeshShapes.BothSides(0.15f, x => b.Box(At(x, -0.42f, 0.87f), Size(0.12f, 0.055f, 0.08f), Mouth, new Vector3(0f, 0f, MathF.Sign(x) * 28f)));
 
         AddHair(b, look, At, Size);
         if (look.Beard)
@@ -103,7 +106,7 @@ internal static class ClientBuilder
 
         if (look.Glasses)
         {
-            CarBuilder.Pair(0.36f, x =>
+            MeshShapes.BothSides(0.36f, x =>
             {
                 var eye = At(x, 0.08f, 1.0f);
                 b.Box(eye + Size(0f, 0.19f, 0f), Size(0.46f, 0.05f, 0.05f), EyeColor);
@@ -129,15 +132,15 @@ internal static class ClientBuilder
         switch (look.HairStyle)
         {
             case HairStyle.Short:
-                b.Add(Meshes.Sphere, at(0f, 0.14f, -0.1f), size(2.12f, 2.12f, 2.12f), hair);
+                b.Add(Meshes.Sphere, at(0f, 0.2f, -0.12f), size(2.12f, 2.1f, 2.12f), hair);
                 break;
             case HairStyle.Long:
-                b.Add(Meshes.Sphere, at(0f, 0.14f, -0.1f), size(2.12f, 2.12f, 2.12f), hair);
+                b.Add(Meshes.Sphere, at(0f, 0.2f, -0.12f), size(2.12f, 2.1f, 2.12f), hair);
                 b.Add(Meshes.Capsule, at(0f, -0.6f, -0.45f), size(1.95f, 0.85f, 0.95f), hair);
-                CarBuilder.Pair(0.86f, x => b.Add(Meshes.Capsule, at(x, -0.45f, 0.05f), size(0.36f, 0.6f, 0.6f), hair));
+                MeshShapes.BothSides(0.86f, x => b.Add(Meshes.Capsule, at(x, -0.45f, 0.05f), size(0.36f, 0.6f, 0.6f), hair));
                 break;
             case HairStyle.Bun:
-                b.Add(Meshes.Sphere, at(0f, 0.14f, -0.1f), size(2.12f, 2.12f, 2.12f), hair);
+                b.Add(Meshes.Sphere, at(0f, 0.2f, -0.12f), size(2.12f, 2.1f, 2.12f), hair);
                 b.Add(Meshes.Sphere, at(0f, 0.9f, -0.5f), size(0.9f, 0.9f, 0.9f), hair);
                 break;
             case HairStyle.Bob:
@@ -198,28 +201,28 @@ internal static class ClientBuilder
     /// <summary>Where the body's parts go for a person of a height: the head large for a friendly look.</summary>
     private readonly record struct Proportions(float Height)
     {
-        public float HeadRadius => 0.075f * Height;
+        public float HeadRadius => 0.083f * Height;
 
-        public float Shoulder => Height - (2f * HeadRadius) - 0.08f;
+        public float Shoulder => Height - (2f * HeadRadius) - 0.075f;
 
-        public float Hip => 0.5f * Height;
+        public float Hip => 0.48f * Height;
 
         public float Waist => Hip + 0.07f;
 
         public float Knee => 0.28f * Height;
 
-        public float TorsoWidth => 0.22f * Height;
+        public float TorsoWidth => 0.235f * Height;
 
-        public float TorsoDepth => 0.13f * Height;
+        public float TorsoDepth => 0.135f * Height;
 
         public float HipX => 0.048f * Height;
 
-        public float LegRadius => 0.042f * Height;
+        public float LegRadius => 0.047f * Height;
 
-        public float ArmRadius => 0.03f * Height;
+        public float ArmRadius => 0.034f * Height;
 
         public float ShoulderX => (TorsoWidth / 2f) + (ArmRadius * 0.8f);
 
-        public float ArmLength => 0.32f * Height;
+        public float ArmLength => 0.3f * Height;
     }
 }

@@ -34,29 +34,24 @@ internal static class MeshShapes
         b.Prism(profile, _ => -halfWidth, _ => halfWidth, color);
 
     /// <summary>
-    /// A convex side profile of (z, y) points pulled across from x = left(y) to x = right(y); both
-    /// must be straight lines in y, so the sides may lean in like a car's flanks and stay flat.
+    /// A convex side profile of (z, y) points pulled across from x = left(point) to x = right(point).
+    /// Each must be a straight function of z and y, so the sides stay flat while they lean in toward
+    /// the top or narrow toward the ends, like a car's flanks.
     /// </summary>
-    public static MeshBuilder Prism(this MeshBuilder b, IReadOnlyList<Vector2> profile, Func<float, float> left, Func<float, float> right, Color color)
+    public static MeshBuilder Prism(this MeshBuilder b, IReadOnlyList<Vector2> profile, Func<Vector2, float> left, Func<Vector2, float> right, Color color)
     {
         RequireConvex(profile);
-        var low = profile.Min(p => p.Y);
-        var high = profile.Max(p => p.Y);
-        var span = MathF.Max(high - low, Epsilon);
-        var rightLean = (right(high) - right(low)) / span;
-        var leftLean = (left(high) - left(low)) / span;
-
         var rightSide = new Vector3[profile.Count];
         var leftSide = new Vector3[profile.Count];
         for (var i = 0; i < profile.Count; i++)
         {
             var (z, y) = (profile[i].X, profile[i].Y);
-            rightSide[i] = new Vector3(right(y), y, z);
-            leftSide[i] = new Vector3(left(y), y, z);
+            rightSide[i] = new Vector3(right(profile[i]), y, z);
+            leftSide[i] = new Vector3(left(profile[i]), y, z);
         }
 
-        b.Polygon(rightSide, Vector3.Normalize(new Vector3(1f, -rightLean, 0f)), color);
-        b.Polygon(leftSide, Vector3.Normalize(new Vector3(-1f, leftLean, 0f)), color);
+        b.Polygon(rightSide, Facing(rightSide, Vector3.UnitX), color);
+        b.Polygon(leftSide, Facing(leftSide, -Vector3.UnitX), color);
 
         var middle = profile.Aggregate(Vector2.Zero, (sum, p) => sum + p) / profile.Count;
         for (var i = 0; i < profile.Count; i++)
@@ -164,8 +159,30 @@ internal static class MeshShapes
     public static MeshBuilder FacingDisc(this MeshBuilder b, Vector3 center, float radius, float thickness, Color color) =>
         b.Add(Meshes.Cylinder, center, new Vector3(radius * 2f, thickness, radius * 2f), color, new Vector3(90f, 0f, 0f));
 
-    /// <summary>The points to the other side of the model's centre line.</summary>
+    /// <summary>The same part on both sides of the centre line: at +x, then at -x.</summary>
+    public static void BothSides(float x, Action<float> add)
+    {
+        add(x);
+        add(-x);
+    }
+
+    /// <summary>The point on the other side of the model's centre line.</summary>
     public static Vector3 Mirrored(this Vector3 v) => v with { X = -v.X };
+
+    // The normal of a flat polygon (Newell's sum), turned to the side it should face.
+    private static Vector3 Facing(ReadOnlySpan<Vector3> corners, Vector3 side)
+    {
+        var n = Vector3.Zero;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var c = corners[(i + 1) % corners.Length];
+            n += new Vector3((a.Y - c.Y) * (a.Z + c.Z), (a.Z - c.Z) * (a.X + c.X), (a.X - c.X) * (a.Y + c.Y));
+        }
+
+        n = n.LengthSquared() > Epsilon * Epsilon ? Vector3.Normalize(n) : side;
+        return Vector3.Dot(n, side) < 0f ? -n : n;
+    }
 
     private static MeshBuilder Between(MeshBuilder b, Mesh primitive, Vector3 from, Vector3 to, float width, float depth, Color color)
     {

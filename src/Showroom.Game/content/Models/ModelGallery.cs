@@ -21,11 +21,11 @@ public static class ModelGallery
     private const float BikeRow = 14f;
     private const float ClientRow = 26f;
     private const float PropRow = 36f;
-    private const int CarsPerView = 2;
+    private const int PerView = 2;
     private const float ClientSpacing = 1.1f;
     private const float PropSpacing = 6f;
 
-    /// <summary>The overview first, then close views of the cars two at a time from the front and the back, the bikes, the clients and the props.</summary>
+    /// <summary>The overview first, then close views of the vehicles two at a time from the front and the back, then the clients and the props.</summary>
     public static IReadOnlyList<GalleryView> Views { get; } = BuildViews();
 
     public static void Build(World world, GalleryView view)
@@ -126,29 +126,38 @@ public static class ModelGallery
         PropModels.CreateRamp(world, holder);
         var vehicle = VehicleModels.Create(world, key, holder);
         vehicle.Transform.LocalPosition = new Vector3(0f, PropModels.RampHeight, 0f);
+
+        // A bike seen head-on is a thin line; turned, it shows its side.
+        if (VehicleModels.IsBike(key))
+        {
+            vehicle.Transform.LocalEulerAngles = new Vector3(0f, 55f, 0f);
+        }
     }
 
     private static List<GalleryView> BuildViews()
     {
         var carCount = VehicleModels.Keys.Count(k => !VehicleModels.IsBike(k));
         var bikeCount = VehicleModels.Keys.Count - carCount;
-        var views = new List<GalleryView> { new(SceneName, new Vector3(0f, 15f, -24f), new Vector3(0f, 0f, 14f)) };
-        for (var first = 0; first < carCount; first += CarsPerView)
-        {
-            var last = Math.Min(first + CarsPerView, carCount) - 1;
-            var center = (CarSpot(first, carCount) + CarSpot(last, carCount)) / 2f;
-            var n = (first / CarsPerView) + 1;
-            views.Add(new GalleryView($"{SceneName}.Cars{n}", center + new Vector3(1.5f, Eye, -7f), center + new Vector3(0f, 0.8f, 0f)));
-            views.Add(new GalleryView($"{SceneName}.CarsRear{n}", center + new Vector3(-1.5f, Eye, 7f), center + new Vector3(0f, 0.8f, 0f)));
-        }
-
-        var bikes = (BikeSpot(0, bikeCount) + BikeSpot(bikeCount - 1, bikeCount)) / 2f;
-        views.Add(new GalleryView($"{SceneName}.Bikes", bikes + new Vector3(2f, Eye, -9f), bikes + new Vector3(0f, 0.6f, 0f)));
-        views.Add(new GalleryView($"{SceneName}.BikesRear", bikes + new Vector3(-2f, Eye, 8f), bikes + new Vector3(0f, 0.6f, 0f)));
+        var views = new List<GalleryView> { new(SceneName, new Vector3(0f, 18f, -30f), new Vector3(0f, 0f, 16f)) };
+        AddPairViews(views, "Cars", carCount, i => CarSpot(i, carCount), 7f);
+        AddPairViews(views, "Bikes", bikeCount, i => BikeSpot(i, bikeCount), 5.5f);
         views.Add(new GalleryView($"{SceneName}.Clients", new Vector3(0f, Eye, ClientRow - 4.6f), new Vector3(0f, 1.05f, ClientRow)));
         views.Add(new GalleryView($"{SceneName}.ClientsClose", ClientSpot(1) + new Vector3(0.3f, 1.6f, -2.3f), ClientSpot(1) + new Vector3(0f, 1.2f, 0f)));
         views.Add(new GalleryView($"{SceneName}.Props", new Vector3(0f, 3f, PropRow - 12f), new Vector3(0f, 0.6f, PropRow)));
         views.Add(new GalleryView($"{SceneName}.PropsClose", PropSpot(0) + new Vector3(-1.8f, Eye, -5.5f), PropSpot(0) + new Vector3(0.8f, 0.9f, 0f)));
         return views;
+    }
+
+    // Views of the spots two at a time, from in front and a little to one side, then from behind.
+    private static void AddPairViews(List<GalleryView> views, string name, int count, Func<int, Vector3> spot, float distance)
+    {
+        for (var first = 0; first < count; first += PerView)
+        {
+            var center = (spot(first) + spot(Math.Min(first + PerView, count) - 1)) / 2f;
+            var n = (first / PerView) + 1;
+            var target = center + new Vector3(0f, 0.8f, 0f);
+            views.Add(new GalleryView($"{SceneName}.{name}{n}", center + new Vector3(1.5f, Eye, -distance), target));
+            views.Add(new GalleryView($"{SceneName}.{name}Rear{n}", center + new Vector3(-1.5f, Eye, distance), target));
+        }
     }
 }

@@ -11,7 +11,9 @@ internal static class Wheels
     /// <summary>A wheel whose axle runs along X through <paramref name="center"/>.</summary>
     public static void Add(MeshBuilder b, Vector3 center, float radius, float width, WheelStyle style)
     {
-        b.Disc(center, radius, width, WheelStyle.TyreColor);
+        // Knobbly tread stands out of the tyre, so the tyre is smaller by the tread's height and the wheel still meets the floor.
+        const float tread = 0.035f;
+        b.Disc(center, style.TreadBlocks > 0 ? radius - tread : radius, width, WheelStyle.TyreColor);
         if (style.Whitewall)
         {
             b.Disc(center, radius * 0.86f, width + 0.008f, Whitewall);
@@ -37,7 +39,7 @@ internal static class Wheels
         {
             var angle = i * MathF.Tau / style.TreadBlocks;
             var outward = new Vector3(0f, MathF.Sin(angle), MathF.Cos(angle));
-            b.Beam(center + (outward * (radius - 0.03f)), center + (outward * (radius + 0.022f)), width * 0.96f, radius * 0.22f, WheelStyle.TyreColor);
+            b.Beam(center + (outward * (radius - tread - 0.01f)), center + (outward * radius), width * 0.96f, radius * 0.22f, WheelStyle.TyreColor);
         }
     }
 }
