@@ -11,6 +11,7 @@ namespace Showroom.Game.Content.Models;
 internal static class ClientBuilder
 {
     private static readonly Color EyeColor = Color.Hex("#2a2b33");
+    private static readonly Color EyeWhite = Color.Hex("#f6f6f4");
     private static readonly Color Mouth = Color.Hex("#9c4a4a");
     private static readonly Color Shirt = Color.Hex("#f5f6f7");
     private static readonly Color Belt = Color.Hex("#35363a");
@@ -35,7 +36,7 @@ internal static class ClientBuilder
         var torsoBottom = look.Outfit == Outfit.Suit ? p.Hip - 0.02f : p.Waist - 0.02f;
         var torsoTop = p.Shoulder + 0.05f;
         b.Add(Meshes.Capsule, new Vector3(0f, (torsoBottom + torsoTop) / 2f, 0f), new Vector3(p.TorsoWidth, (torsoTop - torsoBottom) / 2f, p.TorsoDepth), look.Top);
-        b.Add(Meshes.Cylinder, new Vector3(0f, p.Shoulder + 0.04f, 0f), new Vector3(0.1f, 0.12f, 0.1f), look.Skin);
+        b.Add(ModelPrimitives.SmallCylinder, new Vector3(0f, p.Shoulder + 0.04f, 0f), new Vector3(0.1f, 0.12f, 0.1f), look.Skin);
 
         if (look.Outfit is Outfit.Dress or Outfit.Skirt)
         {
@@ -47,7 +48,7 @@ internal static class ClientBuilder
         }
         else
         {
-            b.Add(Meshes.Capsule, new Vector3(0f, p.Hip, 0f), new Vector3(p.TorsoWidth * 0.9f, 0.1f, p.TorsoDepth * 0.95f), look.Bottom);
+            b.Add(ModelPrimitives.SmallCapsule, new Vector3(0f, p.Hip, 0f), new Vector3(p.TorsoWidth * 0.9f, 0.1f, p.TorsoDepth * 0.95f), look.Bottom);
             if (look.Outfit != Outfit.Suit)
             {
                 b.Add(Meshes.Cylinder, new Vector3(0f, p.Waist - 0.03f, 0f), new Vector3(p.TorsoWidth * 0.93f, 0.045f, p.TorsoDepth * 0.96f), Belt);
@@ -63,12 +64,12 @@ internal static class ClientBuilder
                 b.Box(new Vector3(0f, p.Shoulder - 0.01f, chest + 0.014f), new Vector3(0.06f, 0.045f, 0.02f), look.Accent);
                 break;
             case Outfit.Hoodie:
-                b.Add(Meshes.Sphere, new Vector3(0f, p.Shoulder + 0.02f, -(p.TorsoDepth / 2f) + 0.03f), new Vector3(0.28f, 0.14f, 0.16f), look.Top);
+                b.Add(ModelPrimitives.SmallSphere, new Vector3(0f, p.Shoulder + 0.02f, -(p.TorsoDepth / 2f) + 0.03f), new Vector3(0.28f, 0.14f, 0.16f), look.Top);
                 b.Box(new Vector3(0f, p.Waist + 0.1f, chest + 0.004f), new Vector3(p.TorsoWidth * 0.55f, 0.12f, 0.02f), look.Top.Scaled(0.85f));
                 MeshShapes.BothSides(0.04f, x => b.Box(new Vector3(x, p.Shoulder - 0.1f, chest + 0.006f), new Vector3(0.012f, 0.14f, 0.012f), Shirt));
                 break;
             default:
-                b.Add(Meshes.Cylinder, new Vector3(0f, p.Shoulder + 0.045f, 0f), new Vector3(0.13f, 0.02f, 0.12f), look.Top.Scaled(0.85f));
+                b.Add(ModelPrimitives.SmallCylinder, new Vector3(0f, p.Shoulder + 0.045f, 0f), new Vector3(0.13f, 0.02f, 0.12f), look.Top.Scaled(0.85f));
                 break;
         }
 
@@ -85,14 +86,15 @@ internal static class ClientBuilder
         var skinShade = look.Skin.Scaled(0.9f);
 
         b.Add(Meshes.Sphere, c, Size(2f, 2.08f, 1.96f), look.Skin);
-        MeshShapes.BothSides(0.97f, x => b.Add(Meshes.Sphere, At(x, -0.05f, -0.05f), Size(0.26f, 0.42f, 0.3f), skinShade));
-        b.Add(Meshes.Sphere, At(0f, -0.14f, 0.95f), Size(0.24f, 0.26f, 0.24f), skinShade);
+        MeshShapes.BothSides(0.97f, x => b.Add(ModelPrimitives.SmallSphere, At(x, -0.05f, -0.05f), Size(0.26f, 0.42f, 0.3f), skinShade));
+        b.Add(ModelPrimitives.SmallSphere, At(0f, -0.14f, 0.95f), Size(0.24f, 0.26f, 0.24f), skinShade);
         MeshShapes.BothSides(0.36f, x =>
         {
-            b.Add(Meshes.Sphere, At(x, 0.08f, 0.88f), Size(0.2f, 0.3f, 0.16f), EyeColor);
-            b.Add(Meshes.Sphere, At(x + 0.04f, 0.15f, 0.95f), Size(0.07f, 0.07f, 0.05f), Color.White);
+            b.Add(ModelPrimitives.SmallSphere, At(x, 0.08f, 0.85f), Size(0.27f, 0.36f, 0.16f), EyeWhite);
+            b.Add(ModelPrimitives.SmallSphere, At(x, 0.07f, 0.9f), Size(0.19f, 0.27f, 0.14f), EyeColor);
+            b.Add(ModelPrimitives.SmallSphere, At(x + 0.04f, 0.14f, 0.97f), Size(0.07f, 0.07f, 0.05f), Color.White);
             b.Box(At(x, 0.36f, 0.9f), Size(0.3f, 0.07f, 0.1f), look.Hair, new Vector3(0f, 0f, -MathF.Sign(x) * 8f));
-            b.Add(Meshes.Sphere, At(x * 1.5f, -0.22f, 0.75f), Size(0.26f, 0.15f, 0.1f), Color.Lerp(look.Skin, Blush, 0.35f));
+            b.Add(ModelPrimitives.SmallSphere, At(x * 1.5f, -0.22f, 0.75f), Size(0.26f, 0.15f, 0.1f), Color.Lerp(look.Skin, Blush, 0.35f));
         });
         b.Box(At(0f, -0.46f, 0.9f), Size(0.24f, 0.055f, 0.08f), Mouth);
         MeshShapes.BothSides(0.15f, x => b.Box(At(x, -0.42f, 0.87f), Size(0.12f, 0.055f, 0.08f), Mouth, new Vector3(0f, 0f, MathF.Sign(x) * 28f)));
@@ -136,26 +138,26 @@ internal static class ClientBuilder
                 break;
             case HairStyle.Long:
                 b.Add(Meshes.Sphere, at(0f, 0.2f, -0.12f), size(2.12f, 2.1f, 2.12f), hair);
-                b.Add(Meshes.Capsule, at(0f, -0.6f, -0.45f), size(1.95f, 0.85f, 0.95f), hair);
-                MeshShapes.BothSides(0.86f, x => b.Add(Meshes.Capsule, at(x, -0.45f, 0.05f), size(0.36f, 0.6f, 0.6f), hair));
+                b.Add(ModelPrimitives.SmallCapsule, at(0f, -0.6f, -0.45f), size(1.95f, 0.85f, 0.95f), hair);
+                MeshShapes.BothSides(0.86f, x => b.Add(ModelPrimitives.SmallCapsule, at(x, -0.45f, 0.05f), size(0.36f, 0.6f, 0.6f), hair));
                 break;
             case HairStyle.Bun:
                 b.Add(Meshes.Sphere, at(0f, 0.2f, -0.12f), size(2.12f, 2.1f, 2.12f), hair);
-                b.Add(Meshes.Sphere, at(0f, 0.9f, -0.5f), size(0.9f, 0.9f, 0.9f), hair);
+                b.Add(ModelPrimitives.SmallSphere, at(0f, 0.9f, -0.5f), size(0.9f, 0.9f, 0.9f), hair);
                 break;
             case HairStyle.Bob:
                 b.Add(Meshes.Sphere, at(0f, 0.02f, -0.2f), size(2.3f, 2.3f, 2.24f), hair);
-                b.Box(at(0f, 0.58f, 0.72f), size(1.5f, 0.32f, 0.4f), hair);
+                b.Add(ModelPrimitives.SmallSphere, at(0f, 0.6f, 0.62f), size(1.6f, 0.55f, 0.8f), hair);
                 break;
             case HairStyle.Balding:
                 b.Add(Meshes.Sphere, at(0f, -0.08f, -0.22f), size(2.1f, 2.1f, 2.1f), hair);
                 break;
             case HairStyle.Curly:
-                b.Add(Meshes.Sphere, at(0f, 0.25f, -0.12f), size(2.35f, 2.3f, 2.35f), hair);
+                b.Add(Meshes.Sphere, at(0f, 0.35f, -0.25f), size(2.3f, 2.25f, 2.3f), hair);
                 for (var i = 0; i < 7; i++)
                 {
                     var angle = i * MathF.Tau / 7f;
-                    b.Add(Meshes.Sphere, at(MathF.Sin(angle) * 0.85f, 0.75f + (MathF.Cos(angle * 2f) * 0.12f), (MathF.Cos(angle) * 0.75f) - 0.2f), size(0.75f, 0.75f, 0.75f), hair);
+                    b.Add(ModelPrimitives.SmallSphere, at(MathF.Sin(angle) * 0.8f, 0.85f + (MathF.Cos(angle * 2f) * 0.12f), (MathF.Cos(angle) * 0.7f) - 0.3f), size(0.75f, 0.75f, 0.75f), hair);
                 }
 
                 break;
@@ -168,10 +170,10 @@ internal static class ClientBuilder
         var bareLegs = look.Outfit is Outfit.Dress or Outfit.Skirt;
         var radius = bareLegs ? p.LegRadius * 0.72f : p.LegRadius;
         var length = p.Hip - 0.06f;
-        b.Add(Meshes.Capsule, new Vector3(0f, -length / 2f, 0f), new Vector3(radius * 2f, length / 2f, radius * 2.1f), bareLegs ? look.Skin : look.Bottom);
+        b.Add(ModelPrimitives.SmallCapsule, new Vector3(0f, -length / 2f, 0f), new Vector3(radius * 2f, length / 2f, radius * 2.1f), bareLegs ? look.Skin : look.Bottom);
         var sole = -p.Hip;
         b.Box(new Vector3(0f, sole + 0.045f, 0.03f), new Vector3(0.12f, 0.09f, 0.24f), look.Shoes);
-        b.Add(Meshes.Sphere, new Vector3(0f, sole + 0.05f, 0.14f), new Vector3(0.12f, 0.1f, 0.14f), look.Shoes);
+        b.Add(ModelPrimitives.SmallSphere, new Vector3(0f, sole + 0.05f, 0.14f), new Vector3(0.12f, 0.1f, 0.14f), look.Shoes);
         return b;
     }
 
@@ -182,19 +184,19 @@ internal static class ClientBuilder
         var length = p.ArmLength;
         if (look.ShortSleeves)
         {
-            b.Add(Meshes.Capsule, new Vector3(0f, -0.13f, 0f), new Vector3(r * 2.3f, 0.14f, r * 2.3f), look.Top);
-            b.Add(Meshes.Capsule, new Vector3(0f, -(length + 0.2f) / 2f, 0f), new Vector3(r * 1.75f, (length - 0.2f) / 2f, r * 1.75f), look.Skin);
+            b.Add(ModelPrimitives.SmallCapsule, new Vector3(0f, -0.13f, 0f), new Vector3(r * 2.3f, 0.14f, r * 2.3f), look.Top);
+            b.Add(ModelPrimitives.SmallCapsule, new Vector3(0f, -(length + 0.2f) / 2f, 0f), new Vector3(r * 1.75f, (length - 0.2f) / 2f, r * 1.75f), look.Skin);
         }
         else
         {
-            b.Add(Meshes.Capsule, new Vector3(0f, -length / 2f, 0f), new Vector3(r * 2f, length / 2f, r * 2f), look.Top);
+            b.Add(ModelPrimitives.SmallCapsule, new Vector3(0f, -length / 2f, 0f), new Vector3(r * 2f, length / 2f, r * 2f), look.Top);
             if (look.Outfit == Outfit.Suit)
             {
-                b.Add(Meshes.Cylinder, new Vector3(0f, -length + 0.02f, 0f), new Vector3(r * 1.9f, 0.04f, r * 1.9f), Shirt);
+                b.Add(ModelPrimitives.SmallCylinder, new Vector3(0f, -length + 0.02f, 0f), new Vector3(r * 1.9f, 0.04f, r * 1.9f), Shirt);
             }
         }
 
-        b.Add(Meshes.Sphere, new Vector3(0f, -length - 0.05f, 0.01f), new Vector3(0.1f, 0.12f, 0.09f), look.Skin);
+        b.Add(ModelPrimitives.SmallSphere, new Vector3(0f, -length - 0.05f, 0.01f), new Vector3(0.1f, 0.12f, 0.09f), look.Skin);
         return b;
     }
 

@@ -3,7 +3,7 @@ using Showroom.Engine.Rendering;
 namespace Showroom.Game.Content.Models;
 
 /// <summary>How one client looks: build, skin, hair, clothes and the odd extra.</summary>
-public sealed record ClientLook
+internal sealed record ClientLook
 {
     /// <summary>From the floor to the top of the head, in metres.</summary>
     public required float Height { get; init; }

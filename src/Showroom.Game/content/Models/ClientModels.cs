@@ -25,8 +25,6 @@ public static class ClientModels
 
     public static int Count => ClientLooks.All.Count;
 
-    public static ClientLook Look(int index) => ClientLooks.All[Check(index)];
-
     /// <summary>A new client of look <paramref name="index"/>, named "Client" and the index, standing at its origin facing +Z.</summary>
     public static SceneObject Create(World world, int index, SceneObject? parent = null)
     {

@@ -1,7 +1,7 @@
 namespace Showroom.Game.Content.Models;
 
 /// <summary>How a client wears their hair.</summary>
-public enum HairStyle
+internal enum HairStyle
 {
     Short,
     Long,

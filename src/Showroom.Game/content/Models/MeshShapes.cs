@@ -149,15 +149,15 @@ internal static class MeshShapes
 
     /// <summary>A round bar from one point to another.</summary>
     public static MeshBuilder Rod(this MeshBuilder b, Vector3 from, Vector3 to, float diameter, Color color) =>
-        Between(b, Meshes.Cylinder, from, to, diameter, diameter, color);
+        Between(b, Round(diameter / 2f), from, to, diameter, diameter, color);
 
     /// <summary>A disc or drum turned on its side, its axis along X, like a wheel.</summary>
     public static MeshBuilder Disc(this MeshBuilder b, Vector3 center, float radius, float width, Color color) =>
-        b.Add(Meshes.Cylinder, center, new Vector3(radius * 2f, width, radius * 2f), color, new Vector3(0f, 0f, 90f));
+        b.Add(Round(radius), center, new Vector3(radius * 2f, width, radius * 2f), color, new Vector3(0f, 0f, 90f));
 
     /// <summary>A disc facing along Z, like a coin on a sign or a round headlight.</summary>
     public static MeshBuilder FacingDisc(this MeshBuilder b, Vector3 center, float radius, float thickness, Color color) =>
-        b.Add(Meshes.Cylinder, center, new Vector3(radius * 2f, thickness, radius * 2f), color, new Vector3(90f, 0f, 0f));
+        b.Add(Round(radius), center, new Vector3(radius * 2f, thickness, radius * 2f), color, new Vector3(90f, 0f, 0f));
 
     /// <summary>The same part on both sides of the centre line: at +x, then at -x.</summary>
     public static void BothSides(float x, Action<float> add)
@@ -168,6 +168,9 @@ internal static class MeshShapes
 
     /// <summary>The point on the other side of the model's centre line.</summary>
     public static Vector3 Mirrored(this Vector3 v) => v with { X = -v.X };
+
+    // Round parts under a hand's width look as round with half the sides.
+    private static Mesh Round(float radius) => radius < 0.1f ? ModelPrimitives.SmallCylinder : Meshes.Cylinder;
 
     // The normal of a flat polygon (Newell's sum), turned to the side it should face.
     private static Vector3 Facing(ReadOnlySpan<Vector3> corners, Vector3 side)

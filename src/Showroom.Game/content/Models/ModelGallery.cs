@@ -70,6 +70,8 @@ public static class ModelGallery
             var animator = client.GetComponent<Animator>()!;
             if (i == 1)
             {
+                // Quick strides, so the first frames the gallery shows already catch the legs apart.
+                client.GetComponent<WalkCycleAnimation>()!.StridesPerSecond = 1.5f;
                 animator.SetBool("Walk", true);
             }
             else if (i == 2)
@@ -143,6 +145,7 @@ public static class ModelGallery
         AddPairViews(views, "Bikes", bikeCount, i => BikeSpot(i, bikeCount), 5.5f);
         views.Add(new GalleryView($"{SceneName}.Clients", new Vector3(0f, Eye, ClientRow - 4.6f), new Vector3(0f, 1.05f, ClientRow)));
         views.Add(new GalleryView($"{SceneName}.ClientsClose", ClientSpot(1) + new Vector3(0.3f, 1.6f, -2.3f), ClientSpot(1) + new Vector3(0f, 1.2f, 0f)));
+        views.Add(new GalleryView($"{SceneName}.ClientsClose2", ClientSpot(6) + new Vector3(0.3f, 1.6f, -2.3f), ClientSpot(6) + new Vector3(0f, 1.2f, 0f)));
         views.Add(new GalleryView($"{SceneName}.Props", new Vector3(0f, 3f, PropRow - 12f), new Vector3(0f, 0.6f, PropRow)));
         views.Add(new GalleryView($"{SceneName}.PropsClose", PropSpot(0) + new Vector3(-1.8f, Eye, -5.5f), PropSpot(0) + new Vector3(0.8f, 0.9f, 0f)));
         return views;

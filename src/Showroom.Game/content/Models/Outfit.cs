@@ -1,7 +1,7 @@
 namespace Showroom.Game.Content.Models;
 
 /// <summary>What a client wears on the body: it decides the torso, the sleeves and what covers the legs.</summary>
-public enum Outfit
+internal enum Outfit
 {
     /// <summary>A shirt or T-shirt over trousers.</summary>
     Casual,

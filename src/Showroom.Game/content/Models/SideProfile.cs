@@ -4,8 +4,8 @@ namespace Showroom.Game.Content.Models;
 
 /// <summary>
 /// A convex outline seen from the side, as (z, y) points: a body's silhouette. It answers where
-/// the outline's front and back are at a height and its top at a length, so lamps and bumpers land
-/// on the surface, and it cuts into pieces for parts that lean in or stop short.
+/// the outline's front and back are at a height, so lamps and bumpers land on the surface, and it
+/// cuts into pieces for parts that lean in or stop short.
 /// </summary>
 internal sealed class SideProfile(IReadOnlyList<Vector2> points)
 {
@@ -36,9 +36,6 @@ internal sealed class SideProfile(IReadOnlyList<Vector2> points)
 
     /// <summary>The rearmost point of the outline at height <paramref name="y"/>.</summary>
     public float RearAt(float y) => Crossings(p => p.Y, y, p => p.X).DefaultIfEmpty(Rear).Min();
-
-    /// <summary>The top of the outline at length <paramref name="z"/>.</summary>
-    public float TopAt(float z) => Crossings(p => p.X, z, p => p.Y).DefaultIfEmpty(Bottom).Max();
 
     /// <summary>The part below height <paramref name="y"/>, or null when nothing is.</summary>
     public SideProfile? Below(float y) => Clip(p => y - p.Y);

@@ -1,0 +1,20 @@
+using Showroom.Engine.Rendering;
+
+namespace Showroom.Game.Content.Models;
+
+/// <summary>
+/// Coarser copies of the primitives for the small parts (eyes, hands, pipe bends, thin rods), so a
+/// room full of cars and clients keeps a low triangle count where the detail could not be seen anyway.
+/// </summary>
+internal static class ModelPrimitives
+{
+    private static readonly Lazy<Mesh> SphereMesh = new(() => MeshFactory.Sphere(10, 6));
+    private static readonly Lazy<Mesh> CylinderMesh = new(() => MeshFactory.Cylinder(10));
+    private static readonly Lazy<Mesh> CapsuleMesh = new(() => MeshFactory.Capsule(12, 3));
+
+    public static Mesh SmallSphere => SphereMesh.Value;
+
+    public static Mesh SmallCylinder => CylinderMesh.Value;
+
+    public static Mesh SmallCapsule => CapsuleMesh.Value;
+}
