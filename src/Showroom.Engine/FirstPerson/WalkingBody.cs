@@ -64,12 +64,15 @@ public sealed class WalkingBody : Component
         Status = WalkStatus.Idle;
     }
 
-    /// <summary>Stands the body in the free spot nearest the middle of <paramref name="zone"/>, as if it had walked in; false when the zone has no room for it.</summary>
+    /// <summary>
+    /// Stands the body just inside the edge of <paramref name="zone"/> that faces it, in the free spot
+    /// nearest there, as if it had walked in from where it stands; false when the zone has no room for it.
+    /// </summary>
     public bool TeleportInto(BoxCollider zone)
     {
         var box = zone.WorldBox;
         var half = box.BoundsHalfXZ;
-        var spot = SpotSearch.Nearest(box.Center with { Y = FloorY }, MathF.Max(half.X, half.Y), SearchSpacing, feet =>
+        var spot = SpotSearch.Nearest(JustInside(box), MathF.Max(half.X, half.Y) * 2f, SearchSpacing, feet =>
             box.Contains(feet with { Y = box.Center.Y }) && box.Overlaps(BoxAt(feet)) && World.Physics.IsClear(feet, Shape));
         if (spot is not { } found)
         {
@@ -78,6 +81,18 @@ public sealed class WalkingBody : Component
 
         Teleport(found);
         return true;
+    }
+
+    // The point of the zone's floor nearest the feet, moved inwards by a stride so the body stands well inside.
+    private Vector3 JustInside(OrientedBox box)
+    {
+        var local = box.ToLocal(Transform.Position);
+        var inset = new Vector2(MathF.Min(Radius + 0.25f, box.HalfExtents.X), MathF.Min(Radius + 0.25f, box.HalfExtents.Z));
+        var clamped = new Vector3(
+            Math.Clamp(local.X, -box.HalfExtents.X + inset.X, box.HalfExtents.X - inset.X),
+            0f,
+            Math.Clamp(local.Z, -box.HalfExtents.Z + inset.Y, box.HalfExtents.Z - inset.Y));
+        return (box.Center + box.ToWorldDirection(clamped)) with { Y = FloorY };
     }
 
     /// <summary>Moves the body to the nearest spot clear of every zone and solid box; false when none lies near.</summary>
