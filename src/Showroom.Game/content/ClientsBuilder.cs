@@ -1,6 +1,7 @@
 using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Navigation;
+using Showroom.Game.Content.Models;
 using Showroom.Game.Gameplay;
 using static Showroom.Game.Content.ShowroomLayout;
 
@@ -12,7 +13,7 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class ClientsBuilder
 {
-    public const int TemplateCount = 6;
+    public static readonly int TemplateCount = ClientModels.Count;
     public const int ViewPriority = 10;
 
     public sealed record Parts(List<SceneObject> clientList, SceneObject[] clientDestinationPoint, SceneObject firstClientPosition, Engine.Rendering.Camera camera_ClientView1, Engine.Rendering.Camera camera_ClientView2);
@@ -32,7 +33,7 @@ public static class ClientsBuilder
         var templates = new List<SceneObject>();
         for (var i = 0; i < TemplateCount; i++)
         {
-            var client = StandInModels.Client(world, i, null);
+            var client = ClientModels.Create(world, i, null);
             client.Transform.Position = new Vector3(-7.5f + (i * 3f), 0f, -24.5f);
             client.AddComponent<NavAgent>(a =>
             {

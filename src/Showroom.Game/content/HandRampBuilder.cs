@@ -2,6 +2,7 @@ using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Physics;
 using Showroom.Engine.Rendering;
+using Showroom.Game.Content.Models;
 using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Content;
@@ -16,11 +17,7 @@ public static class HandRampBuilder
         var ghost = world.CreateObject("handvehicleRamp");
         ghost.SetActive(false);
         var material = Material.Glass(Color.White, 0.55f);
-        var mesh = new MeshBuilder()
-            .Box(new Vector3(0f, RampBuilder.PlatformSize.Y / 2f, 0f), RampBuilder.PlatformSize, Color.Hex("#9fd3ff"))
-            .Box(new Vector3(0f, RampBuilder.PlatformSize.Y + 0.01f, 0f), new Vector3(0.6f, 0.02f, 1.6f), Color.White)
-            .Build("HandRamp");
-        ghost.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
+        ghost.AddComponent<MeshRenderer>(r => { r.Mesh = PropModels.RampMesh; r.Material = material; });
         ghost.AddComponent<PhysicsBody>();
         ghost.AddComponent<FloorFollow>(f => f.viewer = camera);
         ghost.AddComponent<HandRamp>(h => h.ramp_Material = material);

@@ -3,6 +3,7 @@ using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Physics;
 using Showroom.Engine.Rendering;
+using Showroom.Game.Content.Models;
 using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Content;
@@ -15,12 +16,8 @@ namespace Showroom.Game.Content;
 public static class RampBuilder
 {
     public const string TemplateName = "rampPrefab";
-    public static readonly Vector3 PlatformSize = new(5f, 0.25f, 3.2f);
-    public static readonly Vector3 ZoneSize = new(7f, 2.5f, 5.4f);
-
-    private static readonly Color Deck = Color.Hex("#3a4150");
-    private static readonly Color Rim = Color.Hex("#c9d2de");
-    private static readonly Color Stripe = Color.Hex("#f2c94c");
+    public static readonly Vector3 PlatformSize = new(PropModels.RampDiameter, PropModels.RampHeight, PropModels.RampDiameter);
+    public static readonly Vector3 ZoneSize = new(7.6f, 2.5f, 7.6f);
 
     public sealed record Parts(SceneObject rampPrefab, SceneObject RampPos, VehicleHandler Catalogue);
 
@@ -49,13 +46,7 @@ public static class RampBuilder
     {
         var root = world.CreateObject(TemplateName);
         root.SetActive(false);
-        var platform = new MeshBuilder()
-            .Add(Meshes.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(PlatformSize.X + 0.3f, 0.04f, PlatformSize.Z + 0.3f), Rim)
-            .Box(new Vector3(0f, PlatformSize.Y / 2f, 0f), PlatformSize, Deck)
-            .Box(new Vector3(0f, PlatformSize.Y + 0.005f, -PlatformSize.Z / 2f + 0.12f), new Vector3(PlatformSize.X, 0.01f, 0.08f), Stripe)
-            .Box(new Vector3(0f, PlatformSize.Y + 0.005f, PlatformSize.Z / 2f - 0.12f), new Vector3(PlatformSize.X, 0.01f, 0.08f), Stripe)
-            .Build("RampPlatform");
-        root.AddComponent<MeshRenderer>(r => { r.Mesh = platform; r.Material = new Material(Color.White); });
+        PropModels.CreateRamp(world, root);
 
         var body = world.CreateObject("RampBody", root);
         body.Tag = HandRamp.RampTag;
@@ -72,7 +63,7 @@ public static class RampBuilder
         var list = new VehicleList();
         for (var i = 0; i < VehicleCatalogue.Entries.Count; i++)
         {
-            var model = StandInModels.Vehicle(world, VehicleCatalogue.Entries[i], i, vehicles);
+            var model = VehicleModels.Create(world, VehicleCatalogue.Entries[i].Key, vehicles);
             model.SetActive(false);
             list.Add(Record(VehicleCatalogue.Entries[i], model));
         }
@@ -168,13 +159,7 @@ public static class RampBuilder
         var arrows = world.CreateObject("instructionArrows", root);
         arrows.Transform.LocalPosition = new Vector3(0f, 3.1f, 0f);
         arrows.SetActive(false);
-        var model = world.CreateObject("Model", arrows);
-        var mesh = new MeshBuilder()
-            .Add(Meshes.Cone, new Vector3(0f, 0f, 0f), new Vector3(0.7f, 0.8f, 0.7f), Color.Hex("#f2c94c"), new Vector3(180f, 0f, 0f))
-            .Add(Meshes.Cylinder, new Vector3(0f, 0.65f, 0f), new Vector3(0.28f, 0.6f, 0.28f), Color.Hex("#f2c94c"))
-            .Build("GuideArrow");
-        model.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(Color.White) { Emission = Color.Hex("#403000") }; });
-        model.AddComponent<BobAnimation>(b => b.Height = 0.25f);
+        PropModels.CreateGuideArrow(world, arrows);
         return arrows;
     }
 

@@ -3,6 +3,7 @@ using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Physics;
 using Showroom.Engine.Rendering;
+using Showroom.Game.Content.Models;
 using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Content;
@@ -101,13 +102,7 @@ public static class ShowroomZonesBuilder
         var ramp = world.CreateObject("dummyRamp");
         ramp.Transform.Position = new Vector3(0f, 0f, 6.5f);
         ramp.SetActive(false);
-        var size = RampBuilder.PlatformSize;
-        var mesh = new MeshBuilder()
-            .Box(new Vector3(0f, size.Y / 2f, 0f), size, Color.Hex("#cfe8ff"))
-            .NextSubMesh()
-            .Box(new Vector3(0f, (size.Y / 2f) + 0.02f, 0f), size + new Vector3(0.3f, 0.06f, 0.3f), Color.White)
-            .Build("GuideRamp");
-        ramp.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = Material.Glass(Color.Hex("#9fd3ff"), 0.45f); });
+        ramp.AddComponent<MeshRenderer>(r => { r.Mesh = PropModels.RampMesh; r.Material = Material.Glass(Color.Hex("#9fd3ff"), 0.45f); });
         ramp.AddComponent<GlowMaterial>();
         ramp.AddComponent<GlowWhileShown>();
         var label = world.CreateObject("GuideCaption", ramp);
@@ -120,7 +115,7 @@ public static class ShowroomZonesBuilder
             l.Color = Color.Hex("#1f2a37");
             l.Background = Color.Hex("#ffffffd0");
         });
-        Zone(world, ramp, "DummyRampZone", Vector3.Zero, size with { Y = 2.5f }, PlayerController.DummyRampTag);
+        Zone(world, ramp, "DummyRampZone", Vector3.Zero, RampBuilder.PlatformSize with { Y = 2.5f }, PlayerController.DummyRampTag);
         return ramp;
     }
 
