@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Core;
@@ -8,14 +9,24 @@ using Showroom.Game.UI;
 
 namespace Showroom.Game.Gameplay;
 
-/// <summary>The screen over the first-person view during a run: the coin total and the run's buttons.</summary>
+/// <summary>
+/// The screen over the first-person view during a run: the coin total, which counts to every new
+/// total with a ticking coin sound and catches the cash that flies in after a sale, and the run's buttons.
+/// </summary>
 public class Screen_GameplayHUD : Component
 {
     public const float CountUpSeconds = 1f;
     public const int RampPrice = 2000;
     public const float RotateStepDegrees = 10f;
+    public const float CashGapSeconds = 0.1f;
+    public const int WatchedVideoReward = 500;
+    public const int BonusVideoReward = 2500;
 
     public Label? text_totalCash;
+    public List<UiRect> transform_cashList = [];
+    public Image? image_CashPrefab;
+    public Image? image_CashPrefabParent;
+    public int totalInstantiatedCash = 15;
 
     /// <summary>The HUD of the loaded gameplay scene; set the first time a HUD is shown.</summary>
     public static Screen_GameplayHUD? Instance => Managers.Get<Screen_GameplayHUD>();
@@ -23,10 +34,83 @@ public class Screen_GameplayHUD : Component
     /// <summary>Counts the total from <paramref name="previousCoinsValue"/> to the current coins over a second of real time.</summary>
     public virtual void UpdateUI(int previousCoinsValue)
     {
+        GameManager.Instance?.SoundEffect();
         if (text_totalCash is not null && AppDataManager.Instance is { } data)
         {
-            World.Tweens.CountTo(text_totalCash, previousCoinsValue, data.COINS, CountUpSeconds);
+            World.Tweens.CountTo(text_totalCash, previousCoinsValue, data.COINS, CountUpSeconds).OnComplete(StopTicking);
         }
+    }
+
+    /// <summary>The reward of the free-coins video. It holds nothing of the HUD, so it pays out even if the HUD is gone when the video ends.</summary>
+    public static void Reward_WatchedVideo()
+    {
+        if (AppDataManager.Instance is { } data)
+        {
+            data.COINS += WatchedVideoReward;
+        }
+    }
+
+    /// <summary>The reward of the bonus video: more coins, and the offer goes away until the game shows it again.</summary>
+    public static void Reward_BonusVideo()
+    {
+        if (AppDataManager.Instance is { } data)
+        {
+            data.COINS += BonusVideoReward;
+        }
+
+        Shown.Set(GameManager.Instance?.button_BonusVideoAd, false);
+    }
+
+    /// <summary>Sends <see cref="totalInstantiatedCash"/> cash images, one after another, from their start points into the total.</summary>
+    public IEnumerator CoinsAnimation()
+    {
+        World.Ui.Layout();
+        for (var i = 0; i < totalInstantiatedCash; i++)
+        {
+            yield return Wait.NextFrame;
+            if (image_CashPrefab is null || image_CashPrefabParent is null || i >= transform_cashList.Count)
+            {
+                yield break;
+            }
+
+            var parent = image_CashPrefabParent.SceneObject;
+            var clone = World.Clone(image_CashPrefab.SceneObject, parent);
+            if (clone.GetComponent<UiRect>() is { } rect && parent.GetComponent<UiRect>() is { } area)
+            {
+                rect.AnchorMin = Vector2.Zero;
+                rect.AnchorMax = Vector2.Zero;
+                rect.AnchoredPosition = transform_cashList[i].Rect.Center - new Vector2(area.Rect.X, area.Rect.Y);
+            }
+
+            clone.SetActive(true);
+            yield return Wait.RealSeconds(CashGapSeconds);
+        }
+    }
+
+    public void Button_PauseClicked()
+    {
+        GameManager.Instance?.PauseGame();
+        GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Pause);
+        ButtonFeedback.Play();
+    }
+
+    /// <summary>The free-coins video; its reward is <see cref="Reward_WatchedVideo"/>, paid when a video has been watched to the end.</summary>
+    public void Button_WatchAd() => ButtonFeedback.Play();
+
+    /// <summary>The bonus video; its reward is <see cref="Reward_BonusVideo"/>, paid when a video has been watched to the end.</summary>
+    public void Button_BonusWatchAd() => ButtonFeedback.Play();
+
+    public void Button_PurchaseShowRoomClicked()
+    {
+        if (AppDataManager.Instance is { } data)
+        {
+            Shown.Set(GameManager.Instance?.tutorial_PurchaseShowRoom, false);
+            data.Tut_PurchaseShowroom = 1;
+        }
+
+        World.Clock.TimeScale = 1f;
+        GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.ShowRoom_Purchase);
+        ButtonFeedback.Play();
     }
 
     public void Button_ShowHandRamp()
@@ -84,6 +168,7 @@ public class Screen_GameplayHUD : Component
     public void Button_OfferAccept()
     {
         GameManager.Instance?.Accept_ClientOffer();
+        StartRoutine(CoinsAnimation());
         ButtonFeedback.Play();
         QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
     }
@@ -99,9 +184,26 @@ public class Screen_GameplayHUD : Component
         World.Managers.Adopt(this);
 
         World.Clock.TimeScale = 1f;
+        TopBar.Instance?.Hide();
+        Shown.Set(GameManager.Instance?.image_Pointer, true);
         if (text_totalCash is not null && AppDataManager.Instance is { } data)
         {
             text_totalCash.Text = data.COINS.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnHidden()
+    {
+        TopBar.Instance?.Show();
+        Shown.Set(GameManager.Instance?.image_Pointer, false);
+    }
+
+    // The tick sound stops after its next tick once the count has come to rest.
+    private static void StopTicking()
+    {
+        if (GameManager.Instance is { } game)
+        {
+            game.isCashCounting = false;
         }
     }
 

@@ -219,6 +219,11 @@ public sealed class Screen_SetVehiclePrice : Component
         if (AppDataManager.Instance is { FirstVehiclePurchase: 0 } first)
         {
             first.FirstVehiclePurchase = 1;
+            if (image_GirlBigPanel?.GetComponent<Screen_GirlBigPanel>() is { } guide)
+            {
+                guide.currentPanelStatus = Screen_GirlBigPanel.CurrentPanel.VehiclePurchased;
+            }
+
             GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.girlBigPanel);
         }
         else

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Audio;
 using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.UI;
 
-/// <summary>The bar over the menu screens with the coin total, which counts to every new total.</summary>
+/// <summary>The bar over the menu screens: the coin total, which counts to every new total, the free-coins video, settings, back and the avatar.</summary>
 public class TopBar : Component
 {
     public const float CountUpSeconds = 1f;
@@ -36,9 +38,50 @@ public class TopBar : Component
         WriteReward(data);
     }
 
+    /// <summary>The reward of the free-coins video. It holds nothing of the bar, so it pays out whenever the video ends.</summary>
+    public static void Reward_FreeCoins()
+    {
+        if (AppDataManager.Instance is { } data)
+        {
+            data.COINS += data.freeCurrencyReward;
+        }
+    }
+
     public void Show() => SceneObject.SetActive(true);
 
     public void Hide() => SceneObject.SetActive(false);
+
+    public void ShowButtonBack()
+    {
+        buttonBack?.SetActive(true);
+        QVVibrationsManager.Instance?.MediumImpact();
+    }
+
+    public void HideButtonBack()
+    {
+        buttonBack?.SetActive(false);
+        QVVibrationsManager.Instance?.MediumImpact();
+    }
+
+    public void Button_SettingsClicked() => OpenWithFeedback(QVScreenName.Settings);
+
+    public void Button_BackClicked()
+    {
+        GUIManager.Instance?.Back();
+        ButtonFeedback.Play();
+    }
+
+    public void Button_AvatarClicked() => OpenWithFeedback(QVScreenName.Avatar);
+
+    /// <summary>The free-coins video; its reward is <see cref="Reward_FreeCoins"/>, paid when a video has been watched to the end. The button itself makes no sound.</summary>
+    public void Button_AddFreeCoinsClicked() => World.Log.Write("Free coins video asked for");
+
+    /// <summary>Opens a screen over the current one, then the button sound and tap.</summary>
+    internal static void OpenWithFeedback(QVScreenName screen)
+    {
+        GUIManager.Instance?.OpenScreenExplicitly(screen);
+        ButtonFeedback.Play();
+    }
 
     protected override void OnCreated() => Managers.Claim(this);
 

@@ -1,0 +1,33 @@
+using Showroom.Engine.Core;
+using Showroom.Game.Gameplay;
+
+namespace Showroom.Game.UI;
+
+/// <summary>The bar under the menu screens: the store, the settings and the publisher's other games.</summary>
+public sealed class BottomBar : Component
+{
+    public const string StoreSearch = "market://search?q=pub:";
+
+    public string publisherName = "Quiet Valley Games";
+
+    public static BottomBar? Instance => Managers.Get<BottomBar>();
+
+    /// <summary>The app-store search for the publisher's games, spaces written as +.</summary>
+    public string MoreGamesLink => StoreSearch + publisherName.Replace(' ', '+');
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void Button_StoreClicked() => TopBar.OpenWithFeedback(QVScreenName.Store);
+
+    public void Button_SettingsClicked() => TopBar.OpenWithFeedback(QVScreenName.Settings);
+
+    public void Button_MoreGameClicked()
+    {
+        ButtonFeedback.Play();
+        World.Log.Write("More games: " + MoreGamesLink);
+    }
+
+    protected override void OnCreated() => Managers.Claim(this);
+}
