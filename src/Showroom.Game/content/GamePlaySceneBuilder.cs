@@ -25,16 +25,13 @@ public static class GamePlaySceneBuilder
         var levels = LevelCatalogue.BuildContent(world);
 
         var canvas = UiBuilder.Canvas(world, "Canvas");
-        var welcome = UiBuilder.Screen(canvas, QVScreenName.StartTutorail, firstScreen: true, background: Palette.Shade);
-        welcome.AddComponent<Screen_FirstTutorial>();
-        var card = UiBuilder.Image(welcome, "Card", UiBuilder.At(0.5f, 0.5f, 720f, 360f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
-        UiBuilder.Label(card, "Title", "Welcome to your showroom", UiBuilder.At(0.5f, 0.3f, 640f, 80f), 44f, Palette.Ink, bold: true);
+        GuidePanelsBuilder.BuildWelcome(canvas);
 
         var hud = UiBuilder.Screen(canvas, QVScreenName.Hud);
-        var cashBox = UiBuilder.Image(hud, "CashBox", UiBuilder.At(0.5f, 0f, 300f, 60f, 0f, 46f), Palette.BarBack, Sprite.Rounded(30f), raycastTarget: false).SceneObject;
-        var total = UiBuilder.Label(cashBox, "text_totalCash", "0", UiBuilder.Fill(6f), 34f, Palette.Gold, bold: true);
-        var screen = hud.AddComponent<Screen_GameplayHUD>(h => h.text_totalCash = total);
+        var screen = hud.AddComponent<Screen_GameplayHUD>();
+        var cash = HudCashBuilder.Build(hud, screen);
         var buttons = HudButtonsBuilder.Build(hud, screen);
+        HudCashBuilder.BuildFlyingCash(hud, screen);
         hand.handvehicleRamp.AddComponent<DisabledOtherObject>(d =>
         {
             d.currentObjectBehavior = DisabledOtherObject.ObjectBehavior.Disable;
@@ -42,10 +39,16 @@ public static class GamePlaySceneBuilder
             d.isRampButtonHave = true;
         });
         VehicleSelectionScreenBuilder.Build(canvas);
-        SalePriceScreenBuilder.Build(canvas);
+        var salePrice = SalePriceScreenBuilder.Build(canvas);
         OfferPanelBuilder.Build(canvas);
+        var game = GameManagerBuilder.Build(world, new GameManagerBuilder.Scene(rig, signs, door, ramps, hand, zones, clients, levels, buttons));
+        game.button_BonusVideoAd = cash.button_BonusVideoAd;
+        ShowroomPurchaseScreenBuilder.Build(canvas, game.showRoomPrice);
+        salePrice.image_GirlBigPanel = GuidePanelsBuilder.BuildBigPanel(canvas).SceneObject.GetComponent<Image>();
+        GuidePanelsBuilder.BuildInfoPanel(canvas);
+        InsufficientCashScreenBuilder.Build(canvas);
+        ChooseGuardScreenBuilder.Build(canvas);
 
-        GameManagerBuilder.Build(world, new GameManagerBuilder.Scene(rig, signs, door, ramps, hand, zones, clients, levels, buttons));
         TopBarBuilder.Build(world);
         InternetCheckScreenBuilder.Build(world);
         NoticeBuilder.Build(world);

@@ -7,7 +7,7 @@ namespace Showroom.Game.Content;
 
 /// <summary>
 /// The HUD's dealer buttons (ramp placement, vehicle turning, purchase and price, offers, the door,
-/// the showroom and its upgrade), their hint hands, the look hints and the centre pointer. They
+/// the showroom and its upgrade), the hint arrows that point at them, the look hints and the centre pointer. They
 /// start hidden; zones and the game show them when they fit.
 /// </summary>
 public static class HudButtonsBuilder
@@ -55,7 +55,7 @@ public static class HudButtonsBuilder
         var edit = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -70f), null, Palette.AccentDark));
         var accept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, 250f, 84f, 140f, -170f), screen.Button_OfferAccept, Palette.Positive));
         var reject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, 250f, 84f, -140f, -170f), screen.Button_OfferReject, Palette.Negative));
-        var buyShowroom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.Accent));
+        var buyShowroom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), screen.Button_PurchaseShowRoomClicked, Palette.Accent));
         var door = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.Accent));
         var upgrade = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · 50000", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.AccentDark, 26f));
 
@@ -63,11 +63,11 @@ public static class HudButtonsBuilder
         var joystick = Hint(hud, "image_dragJoyeStick", "arrow", "Walk with W A S D or the arrow keys");
         return new Buttons(
             showRamp, ok, cancel, rotatePos, rotateNeg, rotator, purchase, edit, accept, reject, buyShowroom, door, upgrade,
-            Hand(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, 70f, 70f, 290f, -75f)),
-            Hand(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, 70f, 70f, -320f)),
-            Hand(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, 70f, 70f, -330f, -170f)),
-            Hand(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, 70f, 70f, -330f, -170f)),
-            Hand(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, 70f, 70f, -330f, -70f)),
+            Pointer(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, 70f, 70f, 295f, -70f), toRight: false),
+            Pointer(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, 70f, 70f, -325f), toRight: true),
+            Pointer(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, 70f, 70f, -335f, -170f), toRight: true),
+            Pointer(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, 70f, 70f, -335f, -170f), toRight: true),
+            Pointer(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, 70f, 70f, -335f, -70f), toRight: true),
             dragHand,
             joystick,
             pointer);
@@ -87,8 +87,14 @@ public static class HudButtonsBuilder
         return button;
     }
 
-    private static Image Hand(SceneObject hud, string name, Action<Engine.UI.UiRect> place) =>
-        Hidden(UiBuilder.Image(hud, name, place, Palette.Gold, Sprite.Icon("hand"), raycastTarget: false));
+    // A gold arrow on a dark plate beside its button, pointing at it and nudging toward it.
+    private static Image Pointer(SceneObject hud, string name, Action<Engine.UI.UiRect> place, bool toRight)
+    {
+        var plate = UiBuilder.Image(hud, name, place, Palette.BarBack, Sprite.Circle, raycastTarget: false);
+        UiBuilder.Image(plate.SceneObject, "Arrow", UiBuilder.At(0.5f, 0.5f, 46f, 46f), Palette.Gold, Sprite.Icon(toRight ? "arrow" : "back"), raycastTarget: false);
+        plate.SceneObject.AddComponent<PointingHint>(h => h.direction = new System.Numerics.Vector2(toRight ? 1f : -1f, 0f));
+        return Hidden(plate);
+    }
 
     private static Image Hint(SceneObject hud, string name, string icon, string text)
     {

@@ -3,7 +3,7 @@ using Showroom.Game.UI;
 
 namespace Showroom.Game.Content;
 
-/// <summary>The menu scene: its managers, the top bar and the main menu as the first screen.</summary>
+/// <summary>The menu scene: its managers, the top and bottom bars and the main menu as the first screen.</summary>
 public static class MainMenuSceneBuilder
 {
     public static void Build(World world)
@@ -14,6 +14,7 @@ public static class MainMenuSceneBuilder
         UiBuilder.Label(main, "Title", "Showroom", UiBuilder.At(0.5f, 0.35f, 900f, 120f), 96f, Palette.Ink, bold: true);
         UiBuilder.Label(main, "Subtitle", "Buy it. Stock it. Sell it.", UiBuilder.At(0.5f, 0.5f, 900f, 60f), 36f, Palette.Muted);
         TopBarBuilder.Build(world);
+        BottomBarBuilder.Build(world);
         InternetCheckScreenBuilder.Build(world);
         NoticeBuilder.Build(world);
         TransitionBuilder.Build(world);
