@@ -1,0 +1,104 @@
+using Showroom.Engine.Devices;
+using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Tests.Gameplay;
+
+public sealed class ShowroomOwnershipTests
+{
+    [Theory]
+    [InlineData(" ", 50000, true, QVScreenName.girlBigPanel)]
+    [InlineData("Dune Motors", 40000, true, QVScreenName.girlBigPanel)]
+    [InlineData("", 50000, false, QVScreenName.ShowRoom_Purchase)]
+    [InlineData("Dune Motors", 39999, false, QVScreenName.InsufficientCash)]
+    public void The_showroom_is_bought_under_any_name_but_the_empty_one_and_only_when_the_total_covers_it(string name, int coins, bool bought, QVScreenName screen)
+    {
+        using var run = new FirstRun(w =>
+        {
+            w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
+            w.Store.SetInt(PrefKeys.COINS, coins);
+        });
+        run.Enter(run.Game.showRoomPurchase!);
+        run.Find<Screen_GameplayHUD>().Button_PurchaseShowRoomClicked();
+        var purchase = run.Find<Screen_ShowroomPurchase>();
+        purchase.input_ShowRoomName!.Text = name;
+
+        purchase.Button_Save_ShowRoomName_Clicked();
+        run.Run(1.2f);
+
+        Assert.Equal(screen, run.Screen);
+        Assert.Equal(bought ? 1 : 0, run.Data.SHOWROOM_PurchasedId);
+        Assert.Equal(bought ? name : PrefKeys.DefaultShowroomName, run.Data.SHOWROOM_NAME);
+        Assert.Equal(bought ? name : PrefKeys.DefaultShowroomName, run.Game.text_ShowRoomName!.Text);
+        Assert.Equal(bought ? coins - run.Game.showRoomPrice : coins, run.Data.COINS);
+        Assert.Equal(bought, run.Game.trigger_DoorOpen!.ActiveSelf);
+        Assert.Equal(!bought, run.Game.button_PurchaseShowRoom!.SceneObject.ActiveSelf);
+        Assert.Equal(name.Length == 0 ? purchase.message_Warnig : "", purchase.text_Warning!.Text);
+        Assert.Equal(name.Length == 0, Haptics.Of(run.World).Played.Contains(HapticsPreset.HeavyImpact));
+        Assert.True(run.Game.canPlayerMove);
+    }
+
+    [Theory]
+    [InlineData(50000, true)]
+    [InlineData(49999, false)]
+    public void The_upgrade_takes_exactly_50000_and_sends_a_player_one_coin_short_to_the_store(int coins, bool upgraded)
+    {
+        using var run = new FirstRun(w =>
+        {
+            w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
+            w.Store.SetInt(PrefKeys.COINS, coins);
+        });
+        run.Enter(run.Game.trigger_UpgradeShowroom!);
+        Assert.True(run.Game.button_UpgradeShowRoom!.SceneObject.ActiveInHierarchy);
+
+        run.Game.button_UpgradeShowRoom.Click();
+        run.Run(0.1f);
+
+        Assert.Equal(upgraded ? 1 : 0, run.World.Store.GetInt(PrefKeys.UpgradedShowRoom, 0));
+        Assert.Equal(upgraded ? 0 : coins, run.Data.COINS);
+        Assert.Equal(upgraded, run.Game.trigger_UpgradeShowroom!.Parent!.GetComponent<Engine.Animation.Animator>()!.GetBool("Open"));
+        Assert.Equal(!upgraded, run.Game.trigger_UpgradeShowroom!.ActiveSelf);
+        Assert.Equal(!upgraded, run.World.Log.Contains("no panel carries the screen Store"));
+    }
+
+    [Fact]
+    public void Entering_the_door_zone_twice_arms_the_door_once()
+    {
+        using var run = new FirstRun(w =>
+        {
+            w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
+            w.Store.SetInt(PrefKeys.SHOWROOM_PurchasedId, 1);
+        });
+        var door = run.Game.trigger_DoorOpen!;
+        run.Enter(door);
+        run.Game.fpsPlayer!.Transform.Position = new(0f, 0f, -14f);
+        run.Run(0.1f);
+        run.Enter(door);
+        Assert.Equal(1, run.Game.button_Open_Close_ShowRoom!.HandlerCount);
+
+        run.Game.button_Open_Close_ShowRoom.Click();
+
+        Assert.True(run.Game.isShowRoomOpened);
+        Assert.True(run.Data.CanShowRoomOpen);
+        Assert.Equal(1, run.Data.Tut_OpenDoor);
+        Assert.False(door.ActiveSelf);
+        Assert.True(run.Game.dummyRamp!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_door_has_been_used_once_a_run_starts_open_without_door_zone_or_button()
+    {
+        using var next = new FirstRun(w =>
+        {
+            foreach (var key in new[] { PrefKeys.Tut_FirstScreen, PrefKeys.SHOWROOM_PurchasedId, PrefKeys.CanShowRoomOpen })
+            {
+                w.Store.SetInt(key, 1);
+            }
+        });
+
+        Assert.True(next.Game.isShowRoomOpened);
+        Assert.False(next.Game.trigger_DoorOpen!.ActiveSelf);
+        Assert.False(next.Game.button_Open_Close_ShowRoom!.SceneObject.ActiveSelf);
+    }
+}
