@@ -40,6 +40,14 @@ public sealed class WidgetSteps : IStepHandler
     private static void Click(ScenarioContext context, string name)
     {
         var button = SceneQuery.Visible<Button>(context.World, name, "button");
+
+        // Pop-ups over a screen may carry a button of the same name (each its own Back): a player presses the one on top.
+        var ui = context.World.Ui;
+        button = SceneQuery.Named(context.World, name)
+            .Select(o => o.GetComponent<Button>())
+            .OfType<Button>()
+            .Where(b => b.SceneObject.ActiveInHierarchy && b.Enabled)
+            .FirstOrDefault(b => ui.HandlerAt(ui.ToReference(CentreOf(context, b.SceneObject)))?.Owner == b.SceneObject) ?? button;
         if (!button.Interactable)
         {
             throw new ScenarioFailure($"the button {name} is not interactable");
