@@ -1,0 +1,19 @@
+#!/usr/bin/env bash
+# Makes the README's picture, docs/screenshot.png: plays tools/screenshot.scn in a real window
+# (under a private Xvfb when there is no display) from a fresh data folder, and saves the frame.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="${1:-$root/docs/screenshot.png}"
+data="$(mktemp -d)"
+trap 'rm -rf "$data"' EXIT
+
+mkdir -p "$(dirname "$out")"
+export SCREENSHOT_FILE="$out"
+run=(dotnet run --project "$root/src/Showroom.Desktop" -- --data-dir "$data" --seed 5 --script "$root/tools/screenshot.scn")
+if [[ -z "${DISPLAY:-}" ]]; then
+    xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}"
+else
+    "${run[@]}"
+fi
+echo "saved $out"
