@@ -51,8 +51,9 @@ public sealed class WindowHost : IGameHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         fonts = new FontCache();
         var blocks = new TextBlocks(fonts);
-        scene = new SceneRenderer(fonts, blocks);
-        ui = new UiRenderer(blocks, new TextPainter(fonts));
+        var painter = new TextPainter(fonts);
+        scene = new SceneRenderer(blocks, painter);
+        ui = new UiRenderer(blocks, painter);
         ApplyFrameRate();
     }
 
@@ -133,9 +134,10 @@ public sealed class WindowHost : IGameHost, IDisposable
 
         // A haptic preset shows on a desktop as a short nudge of the whole picture.
         var nudge = World.Services.Find<Haptics>()?.CurrentNudge ?? Vector2.Zero;
+        scene.Prepare(World, width, height);
         Raylib.BeginDrawing();
         Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
-        scene.Draw(World, width, height);
+        scene.Draw(World);
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(World, nudge);
         capture?.Invoke();

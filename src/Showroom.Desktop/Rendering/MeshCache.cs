@@ -18,7 +18,7 @@ internal sealed class MeshCache : IDisposable
     private long frame;
 
     /// <summary>The uploaded parts of <paramref name="mesh"/>, one per sub-mesh.</summary>
-    public IReadOnlyList<GpuMesh> Get(EngineMesh mesh)
+    public IReadOnlyList<GpuPart> Get(EngineMesh mesh)
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
@@ -60,19 +60,20 @@ internal sealed class MeshCache : IDisposable
     {
         foreach (var part in entry.Parts)
         {
-            Raylib.UnloadMesh(part);
+            Raylib.UnloadMesh(part.Mesh);
         }
     }
 
     // A sub-mesh keeps only the vertices it uses; past 65535 of them it is sent as a plain triangle list,
-    // as the GPU index list holds 16-bit numbers.
-    private static unsafe GpuMesh Upload(EngineMesh mesh, int indexStart, int indexCount)
+    // as the GPU index list holds 16-bit numbers. Its triangles go largest piece first.
+    private static unsafe GpuPart Upload(EngineMesh mesh, int indexStart, int indexCount)
     {
+        var detail = DetailOrder.Of(mesh, indexStart, indexCount);
+        var triangleIndices = detail.Indices;
         var remap = new Dictionary<int, int>();
         var order = new List<int>();
-        for (var i = indexStart; i < indexStart + indexCount; i++)
+        foreach (var v in triangleIndices)
         {
-            var v = mesh.Indices[i];
             if (!remap.ContainsKey(v))
             {
                 remap[v] = order.Count;
@@ -81,8 +82,8 @@ internal sealed class MeshCache : IDisposable
         }
 
         var indexed = order.Count <= MaxIndexedVertices;
-        var source = indexed ? order : mesh.Indices.Skip(indexStart).Take(indexCount).ToList();
-        var gpu = new GpuMesh(source.Count, indexCount / 3);
+        IReadOnlyList<int> source = indexed ? order : triangleIndices;
+        var gpu = new GpuMesh(source.Count, triangleIndices.Length / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
@@ -104,19 +105,19 @@ internal sealed class MeshCache : IDisposable
         {
             gpu.AllocIndices();
             var indices = gpu.IndicesAs<ushort>();
-            for (var i = 0; i < indexCount; i++)
+            for (var i = 0; i < triangleIndices.Length; i++)
             {
-                indices[i] = (ushort)remap[mesh.Indices[indexStart + i]];
+                indices[i] = (ushort)remap[triangleIndices[i]];
             }
         }
 
         Raylib.UploadMesh(ref gpu, false);
-        return gpu;
+        return new GpuPart(gpu, detail.Radii);
     }
 
-    private sealed class Entry(GpuMesh[] parts)
+    private sealed class Entry(GpuPart[] parts)
     {
-        public GpuMesh[] Parts { get; } = parts;
+        public GpuPart[] Parts { get; } = parts;
 
         public long LastUsed { get; set; }
     }

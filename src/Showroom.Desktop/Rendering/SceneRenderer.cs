@@ -12,16 +12,19 @@ namespace Showroom.Desktop.Rendering;
 /// Draws the 3D view through the camera that is shown with the highest priority: the solid meshes,
 /// the sky round them, the see-through ones from the farthest to the nearest, then world labels and particles.
 /// </summary>
-internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDisposable
+internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    // The on-screen radius, in window pixels, below which a piece of a model (a bolt, a spoke) is left out.
+    private const float SmallestPiecePixels = 1f;
 
     private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
 
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
-    private readonly WorldLabelPainter labelPainter = new(fonts, blocks);
+    private readonly WorldLabelPainter labelPainter = new(blocks, painter);
     private readonly SkyDome sky = new();
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<WorldLabel> labels = [];
@@ -29,19 +32,32 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
     private readonly List<Part> solid = [];
     private readonly List<Part> seeThrough = [];
     private int cullMode = CullBack;
+    private View? view;
 
     /// <summary>Mesh parts drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(World world, int width, int height)
+    /// <summary>Finds what the frame will show and draws new world labels into their texture; call it before the frame's drawing begins.</summary>
+    public void Prepare(World world, int width, int height)
     {
         var camera = Camera.Active(world);
-        Raylib.ClearBackground(Colors.ToRaylib(camera?.ClearColor ?? DefaultSky));
-        DrawCalls = 0;
-        if (camera is not null && height > 0)
+        view = camera is not null && height > 0 ? new View(camera, width, height) : null;
+        if (view is not { } v)
         {
-            Collect(world);
-            DrawWorld(camera, SceneLighting.Of(world), width / (float)height);
+            return;
+        }
+
+        Collect(world);
+        labelPainter.Prepare(labels, v.Camera, v.Volume, v.Focal);
+    }
+
+    public void Draw(World world)
+    {
+        Raylib.ClearBackground(Colors.ToRaylib(view?.Camera.ClearColor ?? DefaultSky));
+        DrawCalls = 0;
+        if (view is { } v)
+        {
+            DrawWorld(v, SceneLighting.Of(world));
         }
 
         meshes.EndFrame();
@@ -51,6 +67,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
     {
         meshes.Dispose();
         shader.Dispose();
+        labelPainter.Dispose();
     }
 
     private void DrawSky(Camera camera, Vector3 eye)
@@ -64,7 +81,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         var parts = meshes.Get(dome);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        shader.Draw(parts[0], sky.Material, Space.ToRaylib(SkyDome.Placement(eye, camera.Far)));
+        shader.Draw(parts[0].Mesh, sky.Material, Space.ToRaylib(SkyDome.Placement(eye, camera.Far)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         DrawCalls++;
@@ -105,15 +122,15 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         }
     }
 
-    private void DrawWorld(Camera camera, SceneLighting lighting, float aspect)
+    private void DrawWorld(View v, SceneLighting lighting)
     {
+        var camera = v.Camera;
         var eye = camera.Transform.Position;
-        var view = new Camera3D(Space.ToRaylib(eye), Space.ToRaylib(eye + camera.Transform.Forward), Space.ToRaylib(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
+        var camera3D = new Camera3D(Space.ToRaylib(eye), Space.ToRaylib(eye + camera.Transform.Forward), Space.ToRaylib(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(Math.Max(0.001f, camera.Near), Math.Max(camera.Near + 0.01f, camera.Far));
-        Raylib.BeginMode3D(view);
+        Raylib.BeginMode3D(camera3D);
         shader.BeginFrame(lighting, Space.ToRaylib(eye), Space.ToRaylib(camera.Transform.Forward));
 
-        var volume = new ViewVolume(camera, aspect);
         solid.Clear();
         seeThrough.Clear();
         foreach (var renderer in renderers)
@@ -125,18 +142,25 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
             var localToWorld = renderer.Transform.LocalToWorld;
             var center = Vector3.Transform(mesh.BoundsCenter, localToWorld);
             var scale = renderer.Transform.LossyScale;
-            var radius = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            if (!volume.Sees(center, radius))
+            var largestScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            var radius = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2f * largestScale;
+            if (largestScale <= 0f || !v.Volume.Sees(center, radius))
             {
                 continue;
             }
 
+            // Pieces too small to cover a pixel even at the mesh's nearest point are left out, in the mesh's own units.
+            var nearest = MathF.Max(Vector3.Distance(center, eye) - radius, camera.Near);
+            var smallest = SmallestPiecePixels * nearest / v.Focal / largestScale;
             var model = Space.ToRaylib(localToWorld);
             var distance = Vector3.DistanceSquared(center, eye);
             for (var i = 0; i < parts.Count; i++)
             {
                 var material = renderer.MaterialFor(i);
-                (material.IsSeeThrough ? seeThrough : solid).Add(new Part(parts[i], material, model, distance));
+                if (parts[i].Showing(smallest) is { } shown)
+                {
+                    (material.IsSeeThrough ? seeThrough : solid).Add(new Part(shown, material, model, distance));
+                }
             }
         }
 
@@ -163,7 +187,7 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         SetCull(CullBack);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        labelPainter.Draw(labels, camera);
+        labelPainter.Draw(camera);
         ParticlePainter.Draw(effects, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -185,6 +209,15 @@ internal sealed class SceneRenderer(FontCache fonts, TextBlocks blocks) : IDispo
         {
             Rlgl.SetCullFace(mode);
             cullMode = mode;
+        }
+    }
+
+    /// <summary>The camera of a frame, what it can see, and its window pixels per world unit one unit ahead.</summary>
+    private readonly record struct View(Camera Camera, ViewVolume Volume, float Focal)
+    {
+        public View(Camera camera, int width, int height)
+            : this(camera, new ViewVolume(camera, width / (float)height), height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f))
+        {
         }
     }
 

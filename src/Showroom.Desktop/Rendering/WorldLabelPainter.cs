@@ -6,13 +6,28 @@ using Camera = Showroom.Engine.Rendering.Camera;
 namespace Showroom.Desktop.Rendering;
 
 /// <summary>
-/// Draws world labels as textured glyph quads inside the 3D view, so walls and cars hide them as
-/// they would hide a real sign. Billboards take the camera's right and up; fixed labels their own.
+/// Draws world labels as textured quads inside the 3D view, so walls and cars hide them as they
+/// would hide a real sign. Billboards take the camera's right and up; fixed labels their own. Each
+/// label is one quad cut from the <see cref="LabelAtlas"/>; the quads go farthest first, all in one
+/// draw. Labels outside the view are skipped, and so are those whose lines would be too small to read,
+/// fading out as they shrink towards that.
 /// </summary>
-internal sealed unsafe class WorldLabelPainter(FontCache fonts, TextBlocks blocks)
+internal sealed class WorldLabelPainter(TextBlocks blocks, TextPainter painter) : IDisposable
 {
-    public void Draw(IEnumerable<WorldLabel> labels, Camera camera)
+    // Line heights on screen, in window pixels, below which a label is gone and above which it is whole.
+    private const float GonePixels = 1.5f;
+    private const float WholePixels = 3f;
+
+    private readonly LabelAtlas atlas = new(painter);
+    private readonly List<Shown> shown = [];
+
+    /// <summary>Picks the labels that show from this camera and draws any new ones into the atlas; call it outside the frame's drawing.</summary>
+    public void Prepare(IEnumerable<WorldLabel> labels, Camera camera, ViewVolume volume, float focal)
     {
+        shown.Clear();
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var unit = 1f / FontCache.BaseSize;
         foreach (var label in labels)
         {
             if (label.Text.Length == 0 || label.Color.A <= 0f || label.Size <= 0f)
@@ -20,80 +35,71 @@ internal sealed unsafe class WorldLabelPainter(FontCache fonts, TextBlocks block
                 continue;
             }
 
-            var right = label.Billboard ? camera.Transform.Right : label.Transform.Right;
-            var up = label.Billboard ? camera.Transform.Up : label.Transform.Up;
-            var towardViewer = label.Billboard ? -camera.Transform.Forward : -label.Transform.Forward;
-            DrawLabel(label, label.Transform.Position, right, up, towardViewer);
+            var origin = label.Transform.Position;
+            var depth = Vector3.Dot(origin - eye, forward);
+            var fade = depth <= 0f ? 1f : Math.Clamp(((label.Size * focal / depth) - GonePixels) / (WholePixels - GonePixels), 0f, 1f);
+            var block = Block(label);
+            var scale = label.Size * unit;
+            var halfWidth = ((block.Width / 2f) + LabelAtlas.Pad) * scale;
+            var halfHeight = ((block.Height / 2f) + LabelAtlas.Pad) * scale;
+            if (fade <= 0f || !volume.Sees(origin, MathF.Sqrt((halfWidth * halfWidth) + (halfHeight * halfHeight))))
+            {
+                continue;
+            }
+
+            shown.Add(new Shown(label, block, origin, scale, fade, depth));
+            atlas.Find(label, block);
         }
+
+        atlas.Bake();
+        shown.Sort((a, b) => b.Depth.CompareTo(a.Depth));
     }
 
-    private void DrawLabel(WorldLabel label, Vector3 origin, Vector3 right, Vector3 up, Vector3 towardViewer)
+    /// <summary>Draws the labels <see cref="Prepare"/> picked, inside the 3D view.</summary>
+    public void Draw(Camera camera)
+    {
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var s in shown)
+        {
+            if (atlas.Find(s.Label, s.Block) is not { } entry)
+            {
+                continue;
+            }
+
+            var label = s.Label;
+            var right = (label.Billboard ? camera.Transform.Right : label.Transform.Right) * (entry.Width * s.Scale / 2f);
+            var up = (label.Billboard ? camera.Transform.Up : label.Transform.Up) * (entry.Height * s.Scale / 2f);
+            Quad(s.Origin, right, up, entry.Uv, (byte)MathF.Round(s.Fade * 255f));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose() => atlas.Dispose();
+
+    private TextBlock Block(WorldLabel label)
     {
         const float pixels = FontCache.BaseSize;
-        var block = blocks.Get(label.Text, label.RichText, pixels, label.Bold, label.Color, float.PositiveInfinity, float.PositiveInfinity, false, false, pixels / WorldLabel.RichTextBaseSize);
-        var unit = label.Size / pixels;
-
-        // Pixel (x, y) of the block, y down, lands at this world point; the block is centred on the origin.
-        Vector3 At(float x, float y) => origin + (right * ((x - (block.Width / 2f)) * unit)) + (up * (((block.Height / 2f) - y) * unit));
-
-        if (label.Background is { } plate)
-        {
-            var pad = pixels * 0.25f;
-            var back = -towardViewer * (label.Size * 0.02f);
-            Quad(At(-pad, -pad) + back, At(block.Width + pad, -pad) + back, At(block.Width + pad, block.Height + pad) + back, At(-pad, block.Height + pad) + back, Vector2.Zero, Vector2.Zero, Colors.ToRaylib(plate), Rlgl.GetTextureIdDefault());
-        }
-
-        var y = 0f;
-        foreach (var line in block.Lines)
-        {
-            var x = line.Start(block.Width, label.Align);
-            foreach (var piece in line.Pieces)
-            {
-                DrawPiece(piece, x + piece.X, y + line.Top(piece), At);
-            }
-
-            y += line.Height;
-        }
+        return blocks.Get(label.Text, label.RichText, pixels, label.Bold, label.Color, float.PositiveInfinity, float.PositiveInfinity, false, false, pixels / WorldLabel.RichTextBaseSize);
     }
 
-    private void DrawPiece(TextPiece piece, float x, float y, Func<float, float, Vector3> at)
-    {
-        var font = fonts.For(piece.Bold);
-        var scale = piece.Size / font.BaseSize;
-        var color = Colors.ToRaylib(piece.Color);
-        var texture = font.Texture;
-        var padding = font.GlyphPadding;
-        foreach (var rune in piece.Text.EnumerateRunes())
-        {
-            var index = Raylib.GetGlyphIndex(font, rune.Value);
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
-            if (rune.Value != ' ')
-            {
-                var left = x + ((glyph.OffsetX - padding) * scale);
-                var top = y + ((glyph.OffsetY - padding) * scale);
-                var width = (rec.Width + (2 * padding)) * scale;
-                var height = (rec.Height + (2 * padding)) * scale;
-                var uv0 = new Vector2((rec.X - padding) / texture.Width, (rec.Y - padding) / texture.Height);
-                var uv1 = new Vector2((rec.X + rec.Width + padding) / texture.Width, (rec.Y + rec.Height + padding) / texture.Height);
-                Quad(at(left, top), at(left + width, top), at(left + width, top + height), at(left, top + height), uv0, uv1, color, texture.Id);
-            }
-
-            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
-        }
-    }
-
-    // Corners go top left, top right, bottom right, bottom left, in engine space.
-    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uv0, Vector2 uv1, Raylib_cs.Color color, uint texture)
+    // The atlas holds premultiplied colour, so fading scales every channel alike.
+    private void Quad(Vector3 center, Vector3 right, Vector3 up, Rectangle uv, byte fade)
     {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(atlas.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(a, uv0.X, uv0.Y);
-        Vertex(d, uv0.X, uv1.Y);
-        Vertex(c, uv1.X, uv1.Y);
-        Vertex(b, uv1.X, uv0.Y);
+        Rlgl.Color4ub(fade, fade, fade, fade);
+        Vertex(center - right + up, uv.X, uv.Y);
+        Vertex(center - right - up, uv.X, uv.Y + uv.Height);
+        Vertex(center + right - up, uv.X + uv.Width, uv.Y + uv.Height);
+        Vertex(center + right + up, uv.X + uv.Width, uv.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -104,4 +110,7 @@ internal sealed unsafe class WorldLabelPainter(FontCache fonts, TextBlocks block
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
+
+    /// <summary>A label picked to show: where, at how many world units per font pixel, how faded, and how deep in the view.</summary>
+    private readonly record struct Shown(WorldLabel Label, TextBlock Block, Vector3 Origin, float Scale, float Fade, float Depth);
 }

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Raylib_cs;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using EngineColor = Showroom.Engine.Rendering.Color;
+
+namespace Showroom.Desktop.Rendering;
+
+/// <summary>
+/// World labels drawn once into one large texture, text and plate together at the fonts' own size,
+/// and kept there while their look stays the same, so a lot full of price boards is a few hundred
+/// textured quads in one draw instead of thousands of glyphs. The texture holds colour premultiplied
+/// by alpha, so its smaller mipmap levels blend without dark fringes.
+/// </summary>
+internal sealed class LabelAtlas(TextPainter painter) : IDisposable
+{
+    private const int Side = 2048;
+
+    // Empty texels round each label, so the smaller mipmap levels do not bleed one label into the next.
+    private const int Gap = 16;
+
+    // OpenGL blend factors and equation for drawing into the texture with premultiplied colour.
+    private const int One = 1;
+    private const int SourceAlpha = 0x0302;
+    private const int OneMinusSourceAlpha = 0x0303;
+    private const int Add = 0x8006;
+
+    private readonly Dictionary<Look, Entry> entries = [];
+    private readonly List<(Look Look, TextBlock Block)> pending = [];
+    private RenderTexture2D target;
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
+    private bool stale;
+
+    public Texture2D Texture => target.Texture;
+
+    /// <summary>The label's place in the texture, when it has been drawn there; call <see cref="Bake"/> after asking for new ones.</summary>
+    public Entry? Find(WorldLabel label, TextBlock block)
+    {
+        var look = new Look(label.Text, label.RichText, label.Bold, label.Color, label.Background, label.Align);
+        if (entries.TryGetValue(look, out var entry))
+        {
+            return entry;
+        }
+
+        if (!pending.Exists(p => p.Look == look))
+        {
+            pending.Add((look, block));
+        }
+
+        return null;
+    }
+
+    /// <summary>Draws the labels asked for since the last call into the texture. Call it outside the frame's drawing.</summary>
+    public void Bake()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        if (target.Id == 0)
+        {
+            target = Raylib.LoadRenderTexture(Side, Side);
+            stale = true;
+        }
+
+        Raylib.BeginTextureMode(target);
+        if (stale)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            stale = false;
+        }
+
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (var (look, block) in pending)
+        {
+            if (Place(block) is { } spot)
+            {
+                Paint(look, block, spot);
+                entries[look] = new Entry(Uv(spot), spot.Width, spot.Height);
+            }
+        }
+
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        pending.Clear();
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        target.Texture = texture;
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>The margin of plate round a label's text, in font pixels; labels without a plate keep it empty.</summary>
+    public static float Pad => FontCache.BaseSize * 0.25f;
+
+    // The texture is drawn with y up, so a label's top row sits at the larger v.
+    private static Rectangle Uv(Rectangle spot) => new(spot.X / Side, 1f - (spot.Y / Side), spot.Width / Side, -spot.Height / Side);
+
+    private void Paint(Look look, TextBlock block, Rectangle spot)
+    {
+        if (look.Background is { } plate)
+        {
+            Raylib.DrawRectangleRec(spot, Colors.ToRaylib(plate));
+        }
+
+        painter.Draw(block, new Rectangle(spot.X + Pad, spot.Y + Pad, block.Width, block.Height), look.Align, VerticalAlign.Top);
+    }
+
+    // Shelf packing: labels go left to right in rows as tall as the tallest on them. When the texture is
+    // full, it is emptied and refilled with the labels still in view as they are asked for again.
+    private Rectangle? Place(TextBlock block)
+    {
+        var pad = 2f * Pad;
+        var width = (int)MathF.Ceiling(block.Width + pad);
+        var height = (int)MathF.Ceiling(block.Height + pad);
+        if (width + Gap > Side || height + Gap > Side)
+        {
+            return null;
+        }
+
+        if (shelfX + width + Gap > Side)
+        {
+            shelfX = 0;
+            shelfY += shelfHeight;
+            shelfHeight = 0;
+        }
+
+        if (shelfY + height + Gap > Side)
+        {
+            entries.Clear();
+            shelfX = 0;
+            shelfY = 0;
+            shelfHeight = 0;
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        }
+
+        var spot = new Rectangle(shelfX + (Gap / 2), shelfY + (Gap / 2), width, height);
+        shelfX += width + Gap;
+        shelfHeight = Math.Max(shelfHeight, height + Gap);
+        return spot;
+    }
+
+    /// <summary>Where a label lies in the texture (v runs downwards through negative height) and its size in font pixels.</summary>
+    public sealed record Entry(Rectangle Uv, float Width, float Height);
+
+    private readonly record struct Look(string Text, bool Rich, bool Bold, EngineColor Color, EngineColor? Background, HorizontalAlign Align);
+}
