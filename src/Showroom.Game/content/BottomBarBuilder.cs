@@ -33,7 +33,7 @@ public static class BottomBarBuilder
     private static void Item(SceneObject bar, string name, string icon, string caption, float x, System.Action onClick)
     {
         var button = UiBuilder.Button(bar, name, "", UiBuilder.At(0.5f, 0.5f, 190f, 76f, x), onClick, Palette.Ink);
-        UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0f, 34f, 34f, 0f, 22f), Palette.Gold, Sprite.Icon(icon), raycastTarget: false);
-        UiBuilder.Label(button.SceneObject, "Caption", caption, UiBuilder.At(0.5f, 1f, 180f, 28f, 0f, -16f), 20f, Color.White, bold: true);
+        UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0f, 34f, 34f, 0f, 22f), Color.White, Sprite.Icon(icon), raycastTarget: false);
+        UiBuilder.Label(button.SceneObject, "Caption", caption, UiBuilder.At(0.5f, 1f, 180f, 28f, 0f, -16f), 20f, Palette.Gold, bold: true);
     }
 }
