@@ -30,7 +30,7 @@ public static class BottomBarBuilder
         return bottomBar;
     }
 
-    private static void Item(SceneObject bar, string name, string icon, string caption, float x, System.Action onClick)
+    private static void Item(SceneObject bar, string name, string icon, string caption, float x, Action onClick)
     {
         var button = UiBuilder.Button(bar, name, "", UiBuilder.At(0.5f, 0.5f, 190f, 76f, x), onClick, Palette.Ink);
         UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0f, 34f, 34f, 0f, 22f), Color.White, Sprite.Icon(icon), raycastTarget: false);

@@ -57,7 +57,7 @@ public static class TopBarBuilder
     }
 
     /// <summary>A square dark button with a white icon.</summary>
-    public static Button IconButton(SceneObject parent, string name, string icon, System.Action<UiRect> place, System.Action onClick)
+    private static Button IconButton(SceneObject parent, string name, string icon, Action<UiRect> place, Action onClick)
     {
         var button = UiBuilder.Button(parent, name, "", place, onClick, Palette.Ink);
         UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0.5f, 30f, 30f), Color.White, Sprite.Icon(icon), raycastTarget: false);
