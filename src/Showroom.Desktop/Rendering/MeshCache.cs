@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using EngineColor = Showroom.Engine.Rendering.Color;
 using EngineMesh = Showroom.Engine.Rendering.Mesh;
 using GpuMesh = Raylib_cs.Mesh;
 
@@ -7,12 +8,19 @@ namespace Showroom.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the engine's meshes, one per mesh instance and sub-mesh, uploaded the first time
-/// a mesh is drawn. Meshes not drawn for a while (those of a scene left behind) are let go.
+/// a mesh is drawn, with coarser copies for far away. Meshes not drawn for a while (those of a scene
+/// left behind) are let go.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private const int EvictAfterFrames = 180;
     private const int MaxIndexedVertices = ushort.MaxValue;
+
+    // A coarse copy is kept only when it has at most this share of the triangles of the next finer one.
+    private const float WorthKeeping = 0.8f;
+
+    // Grid cubes of the coarse copies, as shares of the mesh's size.
+    private static readonly float[] CoarseCells = [1f / 96f, 1f / 48f, 1f / 24f, 1f / 12f];
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
@@ -58,18 +66,36 @@ internal sealed class MeshCache : IDisposable
 
     private static void Unload(Entry entry)
     {
-        foreach (var part in entry.Parts)
+        foreach (var level in entry.Parts.SelectMany(p => p.Levels))
         {
-            Raylib.UnloadMesh(part.Mesh);
+            Raylib.UnloadMesh(level.Mesh);
         }
     }
 
-    // A sub-mesh keeps only the vertices it uses; past 65535 of them it is sent as a plain triangle list,
-    // as the GPU index list holds 16-bit numbers. Its triangles go largest piece first.
-    private static unsafe GpuPart Upload(EngineMesh mesh, int indexStart, int indexCount)
+    // A sub-mesh's triangles go largest piece first; its coarse copies keep that order.
+    private static GpuPart Upload(EngineMesh mesh, int indexStart, int indexCount)
     {
         var detail = DetailOrder.Of(mesh, indexStart, indexCount);
-        var triangleIndices = detail.Indices;
+        var colors = mesh.Colors ?? Enumerable.Repeat(EngineColor.White, mesh.Vertices.Length).ToArray();
+        var uvs = mesh.Uvs ?? new Vector2[mesh.Vertices.Length];
+        var levels = new List<GpuPart.Level> { new(0f, Send(mesh.Vertices, mesh.Normals, uvs, colors, detail.Indices), detail.Radii) };
+        var size = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax);
+        foreach (var share in CoarseCells)
+        {
+            var coarse = CoarseMesh.Of(mesh, detail, size * share);
+            if (coarse.Radii.Length > 0 && coarse.Radii.Length < levels[^1].Radii.Length * WorthKeeping)
+            {
+                levels.Add(new GpuPart.Level(size * share, Send(coarse.Positions, coarse.Normals, coarse.Uvs, coarse.Colors, coarse.Indices), coarse.Radii));
+            }
+        }
+
+        return new GpuPart(levels);
+    }
+
+    // Only the vertices the triangles use are sent; past 65535 of them the triangles go as a plain list,
+    // as the GPU index list holds 16-bit numbers.
+    private static unsafe GpuMesh Send(Vector3[] positions, Vector3[] normals, Vector2[] uvs, EngineColor[] colors, int[] triangleIndices)
+    {
         var remap = new Dictionary<int, int>();
         var order = new List<int>();
         foreach (var v in triangleIndices)
@@ -88,17 +114,17 @@ internal sealed class MeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocColors();
-        var positions = gpu.VerticesAs<Vector3>();
-        var normals = gpu.NormalsAs<Vector3>();
-        var uvs = gpu.TexCoordsAs<Vector2>();
-        var colors = gpu.ColorsAs<Raylib_cs.Color>();
+        var gpuPositions = gpu.VerticesAs<Vector3>();
+        var gpuNormals = gpu.NormalsAs<Vector3>();
+        var gpuUvs = gpu.TexCoordsAs<Vector2>();
+        var gpuColors = gpu.ColorsAs<Raylib_cs.Color>();
         for (var i = 0; i < source.Count; i++)
         {
             var v = source[i];
-            positions[i] = mesh.Vertices[v];
-            normals[i] = mesh.Normals[v];
-            uvs[i] = mesh.Uvs?[v] ?? Vector2.Zero;
-            colors[i] = mesh.Colors is { } c ? Colors.ToRaylib(c[v]) : Raylib_cs.Color.White;
+            gpuPositions[i] = positions[v];
+            gpuNormals[i] = normals[v];
+            gpuUvs[i] = uvs[v];
+            gpuColors[i] = Colors.ToRaylib(colors[v]);
         }
 
         if (indexed)
@@ -112,7 +138,7 @@ internal sealed class MeshCache : IDisposable
         }
 
         Raylib.UploadMesh(ref gpu, false);
-        return new GpuPart(gpu, detail.Radii);
+        return gpu;
     }
 
     private sealed class Entry(GpuPart[] parts)

@@ -17,9 +17,6 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    // The on-screen radius, in window pixels, below which a piece of a model (a bolt, a spoke) is left out.
-    private const float SmallestPiecePixels = 1f;
-
     private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
 
     private readonly MeshCache meshes = new();
@@ -149,15 +146,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
                 continue;
             }
 
-            // Pieces too small to cover a pixel even at the mesh's nearest point are left out, in the mesh's own units.
+            // Detail is chosen for the mesh's nearest point, where one window pixel spans the most of it.
             var nearest = MathF.Max(Vector3.Distance(center, eye) - radius, camera.Near);
-            var smallest = SmallestPiecePixels * nearest / v.Focal / largestScale;
+            var unitsPerPixel = nearest / v.Focal / largestScale;
             var model = Space.ToRaylib(localToWorld);
             var distance = Vector3.DistanceSquared(center, eye);
             for (var i = 0; i < parts.Count; i++)
             {
                 var material = renderer.MaterialFor(i);
-                if (parts[i].Showing(smallest) is { } shown)
+                if (parts[i].Showing(unitsPerPixel) is { } shown)
                 {
                     (material.IsSeeThrough ? seeThrough : solid).Add(new Part(shown, material, model, distance));
                 }
