@@ -175,12 +175,15 @@ public static class ShowroomEnvironmentBuilder
 
     private static Mesh BuildGreenery()
     {
+        // Crowns and hedges are rounder than they need to be at full sphere detail; a coarser ball keeps
+        // their soft look at half the triangles, which a software rasteriser pays for every frame.
+        var crown = MeshFactory.Sphere(segments: 9, rings: 6);
         var b = new MeshBuilder();
         foreach (var (x, z) in TreeSpots())
         {
             b.Add(Meshes.Cylinder, new Vector3(x, 1.1f, z), new Vector3(0.35f, 2.2f, 0.35f), Bark);
-            b.Add(Meshes.Sphere, new Vector3(x, 3.1f, z), new Vector3(2.6f, 2.4f, 2.6f), Leaves);
-            b.Add(Meshes.Sphere, new Vector3(x + 0.5f, 3.8f, z - 0.3f), new Vector3(1.7f, 1.6f, 1.7f), Leaves.Scaled(1.1f));
+            b.Add(crown, new Vector3(x, 3.1f, z), new Vector3(2.6f, 2.4f, 2.6f), Leaves);
+            b.Add(crown, new Vector3(x + 0.5f, 3.8f, z - 0.3f), new Vector3(1.7f, 1.6f, 1.7f), Leaves.Scaled(1.1f));
         }
 
         foreach (var (x, z) in LampSpots())
@@ -192,7 +195,7 @@ public static class ShowroomEnvironmentBuilder
 
         for (var x = -26f; x <= 26f; x += 4f)
         {
-            b.Add(Meshes.Sphere, new Vector3(x, 0.45f, -26.6f), new Vector3(1.6f, 0.9f, 1.1f), Leaves.Scaled(0.9f));
+            b.Add(crown, new Vector3(x, 0.45f, -26.6f), new Vector3(1.6f, 0.9f, 1.1f), Leaves.Scaled(0.9f));
         }
 
         return b.Build("Greenery");
