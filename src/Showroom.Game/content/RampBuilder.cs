@@ -79,8 +79,8 @@ public static class RampBuilder
         });
         var items = zone.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.Ramp);
 
-        var sale = Label(world, root, "text_VehicleSalePrice", new Vector3(-0.7f, 2.75f, -1.9f), "PRICE", Color.Hex("#1f2a37"));
-        var offer = Label(world, root, "text_VehicleOffer", new Vector3(0.7f, 2.75f, -1.9f), "OFFER", Color.Hex("#1c7c43"));
+        var sale = Label(world, root, "text_VehicleSalePrice", new Vector3(-0.8f, 2.55f, 0.4f), "PRICE", Color.Hex("#1f2a37"));
+        var offer = Label(world, root, "text_VehicleOffer", new Vector3(0.8f, 2.55f, 0.4f), "OFFER", Color.Hex("#1c7c43"));
         var offerSign = OfferSign(world, root);
         var sold = world.CreateObject("particle_VehicleSold", root);
         sold.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
