@@ -138,6 +138,9 @@ public sealed class WindowHost : IGameHost, IDisposable
         Raylib.BeginDrawing();
         Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
         scene.Draw(World);
+
+        // The rasteriser can fill the 3D view while the widgets are still being sent.
+        GpuFlush.Now();
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(World, nudge);
         capture?.Invoke();

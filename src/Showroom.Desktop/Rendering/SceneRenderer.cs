@@ -171,6 +171,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
 
         DrawSky(camera, eye);
+
+        // The rasteriser can fill the solid world while the glass, labels and widgets are still being sent.
+        GpuFlush.Now();
         Rlgl.EnableColorBlend();
 
         // Glass is drawn back to front and leaves the depth buffer alone, so panes behind panes still show.
