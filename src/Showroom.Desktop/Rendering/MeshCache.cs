@@ -26,7 +26,7 @@ internal sealed class MeshCache : IDisposable
     private long frame;
 
     /// <summary>The uploaded parts of <paramref name="mesh"/>, one per sub-mesh.</summary>
-    public IReadOnlyList<GpuPart> Get(EngineMesh mesh)
+    public IReadOnlyList<GpuSubMesh> Get(EngineMesh mesh)
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
@@ -73,23 +73,23 @@ internal sealed class MeshCache : IDisposable
     }
 
     // A sub-mesh's triangles go largest piece first; its coarse copies keep that order.
-    private static GpuPart Upload(EngineMesh mesh, int indexStart, int indexCount)
+    private static GpuSubMesh Upload(EngineMesh mesh, int indexStart, int indexCount)
     {
         var detail = DetailOrder.Of(mesh, indexStart, indexCount);
         var colors = mesh.Colors ?? Enumerable.Repeat(EngineColor.White, mesh.Vertices.Length).ToArray();
         var uvs = mesh.Uvs ?? new Vector2[mesh.Vertices.Length];
-        var levels = new List<GpuPart.Level> { new(0f, Send(mesh.Vertices, mesh.Normals, uvs, colors, detail.Indices), detail.Radii) };
+        var levels = new List<GpuSubMesh.Level> { new(0f, Send(mesh.Vertices, mesh.Normals, uvs, colors, detail.Indices), detail.Radii) };
         var size = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax);
         foreach (var share in CoarseCells)
         {
             var coarse = CoarseMesh.Of(mesh, detail, size * share);
             if (coarse.Radii.Length > 0 && coarse.Radii.Length < levels[^1].Radii.Length * WorthKeeping)
             {
-                levels.Add(new GpuPart.Level(size * share, Send(coarse.Positions, coarse.Normals, coarse.Uvs, coarse.Colors, coarse.Indices), coarse.Radii));
+                levels.Add(new GpuSubMesh.Level(size * share, Send(coarse.Positions, coarse.Normals, coarse.Uvs, coarse.Colors, coarse.Indices), coarse.Radii));
             }
         }
 
-        return new GpuPart(levels);
+        return new GpuSubMesh(levels);
     }
 
     // Only the vertices the triangles use are sent; past 65535 of them the triangles go as a plain list,
@@ -141,9 +141,9 @@ internal sealed class MeshCache : IDisposable
         return gpu;
     }
 
-    private sealed class Entry(GpuPart[] parts)
+    private sealed class Entry(GpuSubMesh[] parts)
     {
-        public GpuPart[] Parts { get; } = parts;
+        public GpuSubMesh[] Parts { get; } = parts;
 
         public long LastUsed { get; set; }
     }

@@ -6,7 +6,7 @@ namespace Showroom.Desktop.Rendering;
 /// An uploaded sub-mesh at its full detail and in coarser copies for far away, each with its
 /// triangles largest piece first and the radius of each one's piece.
 /// </summary>
-internal sealed class GpuPart(IReadOnlyList<GpuPart.Level> levels)
+internal sealed class GpuSubMesh(IReadOnlyList<GpuSubMesh.Level> levels)
 {
     // The on-screen radius, in window pixels, below which a piece of a model (a bolt, a spoke) is left out.
     private const float SmallestPiecePixels = 1f;
