@@ -151,6 +151,12 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             var unitsPerPixel = nearest / v.Focal / largestScale;
             var model = Space.ToRaylib(localToWorld);
             var distance = Vector3.DistanceSquared(center, eye);
+            // Looking small, an object is drawn as its stand-in; its own mesh stays uploaded for when it comes near.
+            if (renderer.FarMesh is { } far && 2f * radius / largestScale / unitsPerPixel < renderer.FarBelowPixels)
+            {
+                parts = meshes.Get(far);
+            }
+
             for (var i = 0; i < parts.Count; i++)
             {
                 var material = renderer.MaterialFor(i);

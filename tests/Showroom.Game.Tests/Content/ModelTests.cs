@@ -36,6 +36,27 @@ public sealed class ModelTests : IDisposable
         Assert.All(mesh.SubMeshes, s => Assert.True(s.IndexCount > 0));
     }
 
+    public static TheoryData<string> StandInModels => [.. VehicleModels.Keys, "Ramp"];
+
+    [Theory]
+    [MemberData(nameof(StandInModels))]
+    public void A_far_stand_in_covers_the_model_in_a_sixth_of_its_triangles_with_its_materials(string name)
+    {
+        var obj = name == "Ramp" ? PropModels.CreateRamp(world) : VehicleModels.Create(world, name);
+        var renderer = obj.GetComponent<MeshRenderer>()!;
+        var (full, far) = (renderer.Mesh!, renderer.FarMesh!);
+
+        Assert.NotNull(far);
+        Assert.True(renderer.FarBelowPixels > 0f);
+        Assert.InRange(far.SubMeshes.Count, 1, full.SubMeshes.Count);
+        Assert.All(far.SubMeshes, s => Assert.True(s.IndexCount > 0));
+        Assert.True(far.Indices.Length / 3 <= Math.Min(240, full.Indices.Length / 3 / 6), $"{name} stand-in has {far.Indices.Length / 3} triangles, the model {full.Indices.Length / 3}");
+
+        // It stands where the model stands, at its size, so the swap does not jump.
+        Assert.True(Vector3.Distance(full.BoundsMin, far.BoundsMin) < 0.3f, $"{name} stand-in starts at {far.BoundsMin}, the model at {full.BoundsMin}");
+        Assert.True(Vector3.Distance(full.BoundsMax, far.BoundsMax) < 0.3f, $"{name} stand-in ends at {far.BoundsMax}, the model at {full.BoundsMax}");
+    }
+
     [Fact]
     public void The_catalogue_has_cars_and_bikes_each_with_a_mesh_of_its_own()
     {

@@ -7,16 +7,28 @@ namespace Showroom.Game.Content.Models;
 /// <summary>
 /// The parts two-wheelers are made of, for the bike designs to put together: wheels, a raked fork,
 /// handlebars with grips and mirrors, mudguards bent round the tyre, lamps, side panels pulled from
-/// side outlines, pipes, a side stand and a shadow. Bikes stand upright, nose toward +Z.
+/// side outlines, pipes, a side stand and a shadow. Bikes stand upright, nose toward +Z. Alongside,
+/// the wheels, fork, bars, frame, panels and headlamp go into <see cref="StandIn"/> as a few plain
+/// blocks in the same colours, all in its paint layer so it draws in one call: the bike as seen
+/// from across the room.
 /// </summary>
 internal sealed class BikeBuilder
 {
+    // A bike is mostly thin rods and gaps, which its stand-in fills in; it keeps its full detail
+    // until it is smaller on screen than a car would be.
+    private const float FarBelowPixels = 110f;
+
     public ModelParts Parts { get; } = new();
 
     public MeshBuilder Paint => Parts.Paint;
 
-    public void Wheel(float z, float radius, float width, WheelStyle style) =>
+    public ModelParts StandIn { get; } = new();
+
+    public void Wheel(float z, float radius, float width, WheelStyle style)
+    {
         Wheels.Add(Paint, new Vector3(0f, radius, z), radius, width, style);
+        Wheels.AddPlain(StandIn.Paint, new Vector3(0f, radius, z), radius, width);
+    }
 
     /// <summary>Two fork legs from the axle up and back at <paramref name="rakeDegrees"/>; gives back the top of the fork.</summary>
     public Vector3 Fork(Vector3 axle, float rakeDegrees, float length, float spread, Color upper, Color lower)
@@ -32,12 +44,14 @@ internal sealed class BikeBuilder
         });
         Paint.Beam(top + new Vector3(-spread - 0.04f, -0.02f, 0f), top + new Vector3(spread + 0.04f, -0.02f, 0f), 0.05f, 0.08f, Black);
         Paint.Beam(top + (up * -length * 0.25f) + new Vector3(-spread - 0.04f, 0f, 0f), top + (up * -length * 0.25f) + new Vector3(spread + 0.04f, 0f, 0f), 0.05f, 0.07f, Black);
+        StandIn.Paint.Beam(axle, top, (spread * 2f) + 0.06f, 0.06f, upper);
         return top;
     }
 
     /// <summary>A handlebar across the bike, its ends raised and swept back, with grips and, if asked, mirrors.</summary>
     public void Handlebar(Vector3 center, float halfWidth, float rise, float sweep, Color bar, bool mirrors)
     {
+        StandIn.Paint.Beam(center + new Vector3(-halfWidth, rise, -sweep), center + new Vector3(halfWidth, rise, -sweep), 0.04f, 0.04f, bar);
         MeshShapes.BothSides(1f, side =>
         {
             var bend = center + new Vector3(side * halfWidth * 0.45f, rise * 0.6f, 0f);
@@ -71,15 +85,27 @@ internal sealed class BikeBuilder
         }
     }
 
+    /// <summary>A box that is kept in the far stand-in too: a body, a floor, an engine block.</summary>
+    public void Block(Vector3 center, Vector3 size, Color color)
+    {
+        Paint.Box(center, size, color);
+        StandIn.Paint.Box(center, size, color);
+    }
+
     /// <summary>A round headlamp in a housing, facing forward.</summary>
     public void RoundLamp(Vector3 center, float radius, Color housing)
     {
         Paint.FacingDisc(center - new Vector3(0f, 0f, 0.04f), radius + 0.02f, 0.1f, housing);
         Parts.Lamps.FacingDisc(center + new Vector3(0f, 0f, 0.015f), radius, 0.02f, HeadLamp);
+        StandIn.Paint.Box(center, new Vector3(radius * 2f, radius * 2f, 0.06f), HeadLamp);
     }
 
     /// <summary>A headlamp of any shape: a lit box.</summary>
-    public void Lamp(Vector3 center, Vector3 size) => Parts.Lamps.Box(center, size, HeadLamp);
+    public void Lamp(Vector3 center, Vector3 size)
+    {
+        Parts.Lamps.Box(center, size, HeadLamp);
+        StandIn.Paint.Box(center, size, HeadLamp);
+    }
 
     /// <summary>A tail lamp facing back, with indicators either side and a number plate below.</summary>
     public void Tail(Vector3 center, float plateDrop)
@@ -98,6 +124,7 @@ internal sealed class BikeBuilder
         var high = outline.Max(p => p.Y);
         float Half(float y) => bottomHalfWidth + ((topHalfWidth - bottomHalfWidth) * (y - low) / MathF.Max(high - low, 1e-3f));
         Paint.Prism(outline, p => -Half(p.Y), p => Half(p.Y), color);
+        StandIn.Paint.Prism(outline, p => -Half(p.Y), p => Half(p.Y), color);
     }
 
     /// <summary>A pipe through the points, each bend a joint.</summary>
@@ -123,17 +150,22 @@ internal sealed class BikeBuilder
         Paint.Rod(head - new Vector3(0f, 0.08f, 0f), cradle, 0.045f, color);
         Paint.Rod(cradle, new Vector3(0f, 0.22f, pivot.Z), 0.045f, color);
         Paint.Rod(new Vector3(0f, 0.22f, pivot.Z), pivot, 0.045f, color);
+        StandIn.Paint.Beam(head, pivot + new Vector3(0f, 0.2f, 0f), 0.1f, 0.05f, color);
     }
 
     /// <summary>A swingarm from the pivot to the rear axle on both sides.</summary>
-    public void Swingarm(Vector3 pivot, Vector3 axle, float spread, Color color) =>
+    public void Swingarm(Vector3 pivot, Vector3 axle, float spread, Color color)
+    {
         MeshShapes.BothSides(spread, x => Paint.Beam(pivot with { X = x }, axle with { X = x }, 0.04f, 0.07f, color));
+        StandIn.Paint.Beam(pivot, axle, (spread * 2f) + 0.04f, 0.07f, color);
+    }
 
     /// <summary>The side stand on the left, down to the floor, and a shadow under the bike.</summary>
     public ModelMesh Finish(string name, Vector3 standTop, float rear, float front)
     {
         Paint.Beam(standTop, new Vector3(standTop.X - 0.18f, 0.015f, standTop.Z - 0.08f), 0.025f, 0.025f, Black);
         Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (rear + front) / 2f), new Vector3(0.75f, 0.008f, front - rear + 0.1f), Shadow);
-        return Parts.Build(name);
+        StandIn.Paint.FlatShadow(0.375f, rear - 0.05f, front + 0.05f);
+        return Parts.Build(name, StandIn) with { FarBelowPixels = FarBelowPixels };
     }
 }

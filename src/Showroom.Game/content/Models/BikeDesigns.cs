@@ -27,12 +27,13 @@ internal static class BikeDesigns
         bike.Mudguard(new Vector3(0f, 0.21f, 0.62f), 0.25f, 20f, 140f, 0.15f, paint);
 
         bike.Paint.Beam(new Vector3(0f, 0.3f, 0.4f), new Vector3(0f, 0.76f, 0.46f), 0.46f, 0.05f, paint);
+        bike.StandIn.Paint.Beam(new Vector3(0f, 0.3f, 0.4f), new Vector3(0f, 1f, 0.34f), 0.42f, 0.05f, paint);
         bike.Paint.Beam(new Vector3(0f, 0.76f, 0.46f), new Vector3(0f, 1f, 0.34f), 0.36f, 0.05f, paint);
         bike.Paint.Box(new Vector3(0f, 1.04f, 0.3f), new Vector3(0.24f, 0.1f, 0.2f), paint);
         bike.RoundLamp(new Vector3(0f, 1.05f, 0.41f), 0.06f, paint);
         bike.Handlebar(new Vector3(0f, 1.06f, 0.3f), 0.32f, 0f, 0.03f, ModelColors.Steel, mirrors: true);
 
-        bike.Paint.Box(new Vector3(0f, 0.3f, 0.08f), new Vector3(0.36f, 0.08f, 0.62f), paint);
+        bike.Block(new Vector3(0f, 0.3f, 0.08f), new Vector3(0.36f, 0.08f, 0.62f), paint);
         bike.Paint.Box(new Vector3(0f, 0.345f, 0.08f), new Vector3(0.3f, 0.012f, 0.55f), ModelColors.Black);
         bike.Panel(Outline(-0.2f, 0.34f, -0.15f, 0.62f, -0.35f, 0.76f, -0.85f, 0.74f, -0.95f, 0.62f, -0.9f, 0.45f, -0.5f, 0.36f), 0.2f, 0.17f, paint);
         bike.Panel(Outline(-0.22f, 0.7f, -0.25f, 0.84f, -0.86f, 0.84f, -0.9f, 0.74f), 0.16f, 0.14f, Color.Hex("#6b4a33"));
@@ -114,6 +115,7 @@ internal static class BikeDesigns
         bike.Handlebar(top + new Vector3(0f, 0.05f, -0.02f), 0.4f, 0.28f, 0.22f, ModelColors.Chrome, mirrors: true);
 
         bike.Paint.Add(Meshes.Sphere, new Vector3(0f, 0.9f, 0.08f), new Vector3(0.3f, 0.22f, 0.62f), paint, new Vector3(-8f, 0f, 0f));
+        bike.StandIn.Paint.Box(new Vector3(0f, 0.9f, 0.08f), new Vector3(0.26f, 0.2f, 0.56f), paint, new Vector3(-8f, 0f, 0f));
         bike.Panel(Outline(-0.2f, 0.7f, -0.22f, 0.8f, -0.55f, 0.8f, -0.62f, 0.74f, -0.55f, 0.68f), 0.17f, 0.15f, ModelColors.Seat);
         bike.Paint.Box(new Vector3(0f, 0.78f, -0.74f), new Vector3(0.22f, 0.06f, 0.22f), ModelColors.Seat);
         bike.Pipe(0.025f, ModelColors.Chrome, new Vector3(-0.12f, 0.7f, -0.84f), new Vector3(-0.12f, 1.15f, -0.88f), new Vector3(0.12f, 1.15f, -0.88f), new Vector3(0.12f, 0.7f, -0.84f));
@@ -122,7 +124,7 @@ internal static class BikeDesigns
         bike.Tail(new Vector3(0f, 0.68f, -1.01f), 0.16f);
 
         bike.Frame(new Vector3(0f, 0.95f, 0.42f), new Vector3(0f, 0.4f, -0.25f), new Vector3(0f, 0.7f, -0.6f), ModelColors.Black);
-        bike.Paint.Box(new Vector3(0f, 0.36f, 0.05f), new Vector3(0.26f, 0.26f, 0.42f), ModelColors.Steel);
+        bike.Block(new Vector3(0f, 0.36f, 0.05f), new Vector3(0.26f, 0.26f, 0.42f), ModelColors.Steel);
         foreach (var lean in new[] { 0.2f, -0.16f })
         {
             var foot = new Vector3(0f, 0.42f, lean > 0f ? 0.12f : -0.02f);
@@ -171,7 +173,7 @@ internal static class BikeDesigns
         bike.Paint.Disc(new Vector3(0f, 0.97f, -0.82f), 0.07f, 0.235f, White);
         bike.Tail(new Vector3(0f, 1.04f, -1.07f), 0.2f);
 
-        bike.Paint.Box(new Vector3(0f, 0.42f, 0.05f), new Vector3(0.26f, 0.28f, 0.4f), ModelColors.Black);
+        bike.Block(new Vector3(0f, 0.42f, 0.05f), new Vector3(0.26f, 0.28f, 0.4f), ModelColors.Black);
         bike.Pipe(0.06f, ModelColors.Steel, new Vector3(0.12f, 0.3f, 0.2f), new Vector3(0.14f, 0.25f, -0.1f));
         bike.Paint.Rod(new Vector3(0.15f, 0.32f, -0.15f), new Vector3(0.17f, 0.55f, -0.62f), 0.13f, Color.Hex("#9aa3ad"));
         bike.Swingarm(new Vector3(0f, 0.45f, -0.18f), new Vector3(0f, 0.3f, -0.7f), 0.11f, Color.Hex("#2b2e33"));
@@ -181,7 +183,7 @@ internal static class BikeDesigns
     // A block engine with its cylinder standing forward and a round cover on the left.
     private static void Engine(BikeBuilder bike, Vector3 center, Color color)
     {
-        bike.Paint.Box(center, new Vector3(0.3f, 0.3f, 0.42f), color);
+        bike.Block(center, new Vector3(0.3f, 0.3f, 0.42f), color);
         bike.Paint.Beam(center + new Vector3(0f, 0.1f, 0.1f), center + new Vector3(0f, 0.36f, 0.2f), 0.28f, 0.2f, color);
         for (var i = 0; i < 3; i++)
         {

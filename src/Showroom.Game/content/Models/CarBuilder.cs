@@ -33,6 +33,9 @@ internal sealed class CarBuilder
 
     public ModelParts Parts { get; } = new();
 
+    /// <summary>The car as seen from far away; <see cref="CarStandIn"/> fills it, and the extras that change the car's outline add to it.</summary>
+    public ModelParts StandIn { get; } = new();
+
     public float HalfWidth { get; }
 
     public MeshBuilder Paint => Parts.Paint;
@@ -57,7 +60,8 @@ internal sealed class CarBuilder
         car.AddSides();
         extras?.Invoke(car);
         car.Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (car.Body.Front + car.Body.Rear) / 2f), new Vector3(shape.Width + 0.15f, 0.008f, car.Body.Front - car.Body.Rear + 0.1f), Shadow);
-        return car.Parts.Build(name);
+        CarStandIn.AddTo(car);
+        return car.Parts.Build(name, car.StandIn);
     }
 
     /// <summary>Half the body's width at a height: full below the shoulder, leaning in above it.</summary>
@@ -164,6 +168,8 @@ internal sealed class CarBuilder
                 }
             });
         }
+
+        MeshShapes.BothSides(HalfWidth + 0.06f, x => StandIn.Paint.Box(new Vector3(x, top, (Shape.FrontAxle + Shape.RearAxle) / 2f), new Vector3(0.17f, 0.05f, Shape.FrontAxle - Shape.RearAxle + (r * 2f) + 0.6f), Shape.Trim));
     }
 
     /// <summary>A spare wheel hung upright on the tail at height <paramref name="y"/>.</summary>
@@ -174,6 +180,7 @@ internal sealed class CarBuilder
         var z = Body.RearAt(y) - (Shape.WheelWidth / 2f) - 0.05f;
         Paint.Append(spare.Build("Spare"), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, z));
         Paint.Box(new Vector3(0f, y, z + (Shape.WheelWidth / 2f) + 0.03f), new Vector3(0.16f, 0.16f, 0.08f), Black);
+        Wheels.AddPlain(StandIn.Paint, new Vector3(0f, y, z), Shape.WheelRadius, Shape.WheelWidth, facingBack: true);
     }
 
     /// <summary>Tail pipes under the rear bumper, two or four.</summary>

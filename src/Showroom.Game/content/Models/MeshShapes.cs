@@ -143,6 +143,20 @@ internal static class MeshShapes
         return b;
     }
 
+    /// <summary>A flat oval of eight corners just above the floor, facing up: the shadow under a far stand-in.</summary>
+    public static MeshBuilder FlatShadow(this MeshBuilder b, float halfWidth, float rear, float front)
+    {
+        var (middle, halfLength) = ((rear + front) / 2f, (front - rear) / 2f);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = i * MathF.Tau / corners.Length;
+            corners[i] = new Vector3(MathF.Sin(angle) * halfWidth, 0.006f, middle + (MathF.Cos(angle) * halfLength));
+        }
+
+        return b.Polygon(corners, Vector3.UnitY, ModelColors.Shadow);
+    }
+
     /// <summary>A box from one point to another, <paramref name="width"/> across (kept level where it can be) and <paramref name="depth"/> thick.</summary>
     public static MeshBuilder Beam(this MeshBuilder b, Vector3 from, Vector3 to, float width, float depth, Color color) =>
         Between(b, Meshes.Box, from, to, width, depth, color);

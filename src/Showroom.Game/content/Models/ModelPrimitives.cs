@@ -10,6 +10,7 @@ internal static class ModelPrimitives
 {
     private static readonly Lazy<Mesh> SphereMesh = new(() => MeshFactory.Sphere(10, 6));
     private static readonly Lazy<Mesh> CylinderMesh = new(() => MeshFactory.Cylinder(10));
+    private static readonly Lazy<Mesh> CoarseCylinderMesh = new(() => MeshFactory.Cylinder(8));
     private static readonly Lazy<Mesh> CapsuleMesh = new(() => MeshFactory.Capsule(12, 3));
 
     public static Mesh SmallSphere => SphereMesh.Value;
@@ -17,4 +18,7 @@ internal static class ModelPrimitives
     public static Mesh SmallCylinder => CylinderMesh.Value;
 
     public static Mesh SmallCapsule => CapsuleMesh.Value;
+
+    /// <summary>The wheels of a model's far stand-in.</summary>
+    public static Mesh CoarseCylinder => CoarseCylinderMesh.Value;
 }

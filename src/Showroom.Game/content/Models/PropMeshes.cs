@@ -11,6 +11,7 @@ internal static class PropMeshes
     public static readonly Vector3 TagPlateCenter = new(0f, 0.8f, 0f);
 
     private const int RampSegments = 56;
+    private const int FarRampSegments = 16;
 
     private static readonly Color Skirt = Color.Hex("#39404b");
     private static readonly Color Deck = Color.Hex("#c9ced6");
@@ -33,7 +34,14 @@ internal static class PropMeshes
         parts.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], RampSegments, Deck);
         parts.Paint.Lathe([new(r - 0.6f, top), new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], RampSegments, Turntable);
         parts.Lamps.Lathe([new(r - 0.34f, top - 0.005f), new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f), new(r - 0.46f, top - 0.005f)], RampSegments, RingLight);
-        return parts.Build("Ramp");
+
+        // From far off the skirt, deck, turntable and ring are one band each round fewer sides.
+        var far = new ModelParts();
+        far.Paint.Lathe([new(r, 0f), new(r - 0.13f, top - 0.08f)], FarRampSegments, Skirt);
+        far.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.6f, top)], FarRampSegments, Deck);
+        far.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], FarRampSegments, Turntable);
+        far.Lamps.Lathe([new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f)], FarRampSegments, RingLight);
+        return parts.Build("Ramp", far);
     }
 
     /// <summary>A white speech bubble with a blue rim and a gold coin on each face, on a post.</summary>

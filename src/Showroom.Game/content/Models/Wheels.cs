@@ -8,6 +8,10 @@ internal static class Wheels
 {
     private static readonly Color Whitewall = Color.Hex("#f1efe8");
 
+    /// <summary>A plain dark drum of a few sides where a wheel stands, for a model seen from far away; its axle runs along X, or along Z when it faces back.</summary>
+    public static void AddPlain(MeshBuilder b, Vector3 center, float radius, float width, bool facingBack = false) =>
+        b.Add(ModelPrimitives.CoarseCylinder, center, new Vector3(radius * 2f, width, radius * 2f), WheelStyle.TyreColor, facingBack ? new Vector3(90f, 0f, 0f) : new Vector3(0f, 0f, 90f));
+
     /// <summary>A wheel whose axle runs along X through <paramref name="center"/>.</summary>
     public static void Add(MeshBuilder b, Vector3 center, float radius, float width, WheelStyle style)
     {
