@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
-# that draws nothing (the cost of the window itself), then the gameplay scene, in the same run.
+# that draws nothing (the cost of the window itself), then the gameplay scene, then a lot with 100
+# furnished ramps in view, in the same run.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
@@ -30,6 +31,8 @@ measure() {
 
 empty="$(measure Empty)"
 gameplay="$(measure GamePlay)"
+furnished="$(measure FurnishedLot)"
 echo "empty window: fps: $empty"
 echo "gameplay:     fps: $gameplay"
+echo "100 ramps:    fps: $furnished"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
