@@ -89,13 +89,8 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         renderers.Clear();
         labels.Clear();
         effects.Clear();
-        foreach (var obj in world.AllObjects())
+        foreach (var obj in world.ShownObjects())
         {
-            if (!obj.ActiveInHierarchy)
-            {
-                continue;
-            }
-
             foreach (var component in obj.Components)
             {
                 if (!component.IsActiveAndEnabled)

@@ -134,14 +134,17 @@ public sealed class World : IDisposable
     }
 
     /// <summary>The first object of that name that is active in the hierarchy.</summary>
-    public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+    public SceneObject? Find(string name) => ShownObjects().FirstOrDefault(o => o.Name == name);
 
     /// <summary>Every object of every root, parents before children, in sibling order.</summary>
-    public IEnumerable<SceneObject> AllObjects() => roots.ToArray().SelectMany(r => r.SelfAndDescendants()).Where(o => !o.IsDestroyed);
+    public IReadOnlyList<SceneObject> AllObjects() => Walk(shownOnly: false);
+
+    /// <summary>Every object active in the hierarchy, parents before children; hidden branches are not walked at all.</summary>
+    public IReadOnlyList<SceneObject> ShownObjects() => Walk(shownOnly: true);
 
     public IEnumerable<T> FindAll<T>(bool includeHidden = false)
         where T : class =>
-        AllObjects().Where(o => includeHidden || o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
+        (includeHidden ? AllObjects() : ShownObjects()).SelectMany(o => o.GetComponents<T>());
 
     public T? FindFirst<T>(bool includeHidden = false)
         where T : class => FindAll<T>(includeHidden).FirstOrDefault();
@@ -258,6 +261,35 @@ public sealed class World : IDisposable
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
 
     internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
+
+    // A snapshot, so callers may change the hierarchy while they go through it.
+    private List<SceneObject> Walk(bool shownOnly)
+    {
+        var found = new List<SceneObject>();
+        var pending = new Stack<SceneObject>();
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            pending.Push(roots[i]);
+        }
+
+        while (pending.Count > 0)
+        {
+            var obj = pending.Pop();
+            if (obj.IsDestroyed || (shownOnly && !obj.ActiveInHierarchy))
+            {
+                continue;
+            }
+
+            found.Add(obj);
+            var children = obj.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                pending.Push(children[i]);
+            }
+        }
+
+        return found;
+    }
 
     private SceneObject CopyTree(SceneObject template, SceneObject? parent, Dictionary<object, object> map)
     {
