@@ -10,8 +10,7 @@ internal sealed class Lifecycle
     private readonly World world;
     private readonly List<Component> updating = [];
     private readonly List<Component> pendingStart = [];
-    private readonly HashSet<Type> typesWithUpdate = [];
-    private readonly HashSet<Type> typesWithoutUpdate = [];
+    private readonly Dictionary<Type, bool> overridesUpdate = [];
     private int batchDepth;
     private List<Component> batch = [];
     private bool updatingDirty;
@@ -247,22 +246,17 @@ internal sealed class Lifecycle
         }
     }
 
+    // Only components whose class overrides the every-frame call are called every frame.
     private bool HasUpdate(Component component)
     {
         var type = component.GetType();
-        if (typesWithUpdate.Contains(type))
+        if (!overridesUpdate.TryGetValue(type, out var overrides))
         {
-            return true;
+            var method = type.GetMethod(nameof(Component.OnUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+            overrides = method is not null && method.DeclaringType != typeof(Component);
+            overridesUpdate[type] = overrides;
         }
 
-        if (typesWithoutUpdate.Contains(type))
-        {
-            return false;
-        }
-
-        var method = type.GetMethod(nameof(Component.OnUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
-        var overrides = method is not null && method.DeclaringType != typeof(Component);
-        (overrides ? typesWithUpdate : typesWithoutUpdate).Add(type);
         return overrides;
     }
 
