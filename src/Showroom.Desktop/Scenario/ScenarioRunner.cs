@@ -45,12 +45,13 @@ public sealed partial class ScenarioRunner
         var early = new HashSet<ScenarioStep>();
         foreach (var step in steps)
         {
-            if (Resolve(step, out var key, out _) is { } handler && handler.AdvancesTime(key))
+            var handler = Resolve(step, out var key, out var args);
+            if (handler is not null && handler.AdvancesTime(key))
             {
                 break;
             }
 
-            if (Resolve(step, out key, out var args) is PrefSteps && key == PrefSteps.SetKey)
+            if (handler is PrefSteps && key == PrefSteps.SetKey)
             {
                 if (Execute(step, () => PrefSteps.Apply(Expand(args), world.Store)) is { } failure)
                 {
