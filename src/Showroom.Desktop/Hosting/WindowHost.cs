@@ -70,12 +70,21 @@ public sealed class WindowHost : IGameHost, IDisposable
     /// <summary>Mesh parts the 3D view drew in the last frame.</summary>
     public int DrawCalls => scene.DrawCalls;
 
+    /// <summary>Triangles the 3D view sent in the last frame.</summary>
+    public int Triangles => scene.Triangles;
+
+    /// <summary>Where the frames' time went.</summary>
+    public FrameCosts Costs { get; } = new();
+
     public void RunFrame(InputFrame input, float seconds)
     {
+        Costs.BeginFrame();
         World.Input.Feed(input);
         World.Step(seconds);
         ApplyFrameRate();
+        Costs.EndPhase();
         DrawFrame(null);
+        Costs.EndFrame();
     }
 
     /// <summary>Plays until the window is closed, on the real time each frame took.</summary>
@@ -135,16 +144,20 @@ public sealed class WindowHost : IGameHost, IDisposable
         // A haptic preset shows on a desktop as a short nudge of the whole picture.
         var nudge = World.Services.Find<Haptics>()?.CurrentNudge ?? Vector2.Zero;
         scene.Prepare(World, width, height);
+        Costs.EndPhase();
         Raylib.BeginDrawing();
         Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
         scene.Draw(World);
 
         // The rasteriser can fill the 3D view while the widgets are still being sent.
         GpuFlush.Now();
+        Costs.EndPhase();
         Rlgl.Viewport(0, 0, width, height);
         ui.Draw(World, nudge);
         capture?.Invoke();
+        Costs.EndPhase();
         Raylib.EndDrawing();
+        Costs.EndPhase();
     }
 
     private void ApplyFrameRate()

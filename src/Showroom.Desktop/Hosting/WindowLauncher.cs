@@ -111,6 +111,7 @@ public static class WindowLauncher
             host.RunFrame(IdleInput(), IGameHost.DriverFrameSeconds);
         }
 
+        host.Costs.Reset();
         var watch = Stopwatch.StartNew();
         var last = watch.Elapsed;
         var frames = 0;
@@ -127,7 +128,8 @@ public static class WindowLauncher
         var fps = frames / watch.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fps: {fps:0}"));
         var sampling = host.Multisampled ? "4x multisampling" : "no multisampling";
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {frames}, mesh draws per frame: {host.DrawCalls}, renderer: {host.Renderer ?? "unknown"}, {sampling}"));
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {frames}, mesh draws per frame: {host.DrawCalls}, triangles per frame: {host.Triangles}, renderer: {host.Renderer ?? "unknown"}, {sampling}"));
+        Console.Error.WriteLine(host.Costs.Summary());
         return Success;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Showroom.Engine.Rendering;
 using EngineMaterial = Showroom.Engine.Rendering.Material;
-using RayMaterial = Raylib_cs.Material;
 
 namespace Showroom.Desktop.Rendering;
 
@@ -17,14 +16,18 @@ internal sealed unsafe class LitShader : IDisposable
     private const int Kinds = 5;
 
     private readonly ShaderVariant?[] variants = new ShaderVariant?[Kinds * 2];
-    private RayMaterial material = Raylib.LoadMaterialDefault();
     private FrameLight light;
+    private Matrix4x4 viewProjection;
     private long frame;
     private ShaderVariant? current;
+    private uint boundArray;
     private EngineMaterial? applied;
     private MaterialState appliedState;
 
-    /// <summary>Sets the light of the frame; the camera's position and forward axis are in Raylib space.</summary>
+    /// <summary>
+    /// Sets the light of the frame, and its view as the 3D mode just set it up; the camera's position
+    /// and forward axis are in Raylib space.
+    /// </summary>
     public void BeginFrame(SceneLighting lighting, Vector3 cameraPosition, Vector3 cameraForward)
     {
         var direction = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
@@ -36,22 +39,55 @@ internal sealed unsafe class LitShader : IDisposable
             new Vector2(lighting.FogStart, lighting.FogEnd),
             cameraPosition,
             Vector3.Normalize(cameraForward));
+        viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         frame++;
         applied = null;
     }
 
-    /// <summary>Draws one uploaded mesh part with an engine material and a Raylib-space model matrix.</summary>
-    public void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model)
+    /// <summary>
+    /// Draws one uploaded mesh part with an engine material and a Raylib-space model matrix. The program
+    /// and the mesh's vertex array stay bound from one part to the next, because the rasteriser checks
+    /// its whole state again each time either is let go.
+    /// </summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model)
     {
         var state = new MaterialState(source);
-        if (!ReferenceEquals(applied, source) || state != appliedState)
+        if (!ReferenceEquals(applied, source) || state != appliedState || current is null)
         {
             Apply(state);
             applied = source;
             appliedState = state;
         }
 
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(model));
+        current!.SetPlacement(model, viewProjection);
+        if (mesh.VaoId != boundArray)
+        {
+            if (!Rlgl.EnableVertexArray(mesh.VaoId))
+            {
+                return;
+            }
+
+            boundArray = mesh.VaoId;
+        }
+
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
+    }
+
+    /// <summary>Lets go of the program and the vertex array, so 2D and batched drawing can follow.</summary>
+    public void EndPass()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        boundArray = 0;
+        current = null;
+        applied = null;
     }
 
     public void Dispose()
@@ -60,10 +96,6 @@ internal sealed unsafe class LitShader : IDisposable
         {
             variant?.Dispose();
         }
-
-        // The variants' shaders are gone already; the material lets go of its maps only.
-        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        Raylib.UnloadMaterial(material);
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
@@ -81,14 +113,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         var kind = KindOf(state.Texture);
         var slot = (kind * 2) + (state.Unlit ? 1 : 0);
-        var variant = variants[slot] ??= new ShaderVariant(kind, state.Unlit);
-        if (variant.LitFrame != frame)
-        {
-            variant.SetLight(light);
-            variant.LitFrame = frame;
-        }
-
-        return variant;
+        return variants[slot] ??= new ShaderVariant(kind, state.Unlit);
     }
 
     private void Apply(MaterialState state)
@@ -96,12 +121,18 @@ internal sealed unsafe class LitShader : IDisposable
         var variant = VariantFor(state);
         if (!ReferenceEquals(variant, current))
         {
-            material.Shader = variant.Shader;
+            variant.Use();
             current = variant;
         }
 
-        material.Maps[(int)MaterialMapIndex.Diffuse].Color = Colors.ToRaylib(state.Color);
-        variant.SetSurface(state.TextureScale, state.TextureOffset, Rgb(state.Emission));
+        if (variant.LitFrame != frame)
+        {
+            variant.SetLight(light);
+            variant.LitFrame = frame;
+        }
+
+        var c = state.Color;
+        variant.SetSurface(Vector4.Clamp(new Vector4(c.R, c.G, c.B, c.A), Vector4.Zero, Vector4.One), state.TextureScale, state.TextureOffset, Rgb(state.Emission));
     }
 
     /// <summary>What of a material reaches the shader; a change of any part is sent again even on the same material.</summary>

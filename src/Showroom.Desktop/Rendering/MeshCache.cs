@@ -92,19 +92,30 @@ internal sealed class MeshCache : IDisposable
         return new GpuSubMesh(levels);
     }
 
-    // Only the vertices the triangles use are sent; past 65535 of them the triangles go as a plain list,
-    // as the GPU index list holds 16-bit numbers.
+    // Only the vertices the triangles use are sent, and corners alike in every way are sent once: the
+    // rasteriser shades a shared corner once for all its triangles. Past 65535 of them the triangles go
+    // as a plain list, as the GPU index list holds 16-bit numbers.
     private static unsafe GpuMesh Send(Vector3[] positions, Vector3[] normals, Vector2[] uvs, EngineColor[] colors, int[] triangleIndices)
     {
         var remap = new Dictionary<int, int>();
+        var alike = new Dictionary<(Vector3, Vector3, Vector2, EngineColor), int>();
         var order = new List<int>();
         foreach (var v in triangleIndices)
         {
-            if (!remap.ContainsKey(v))
+            if (remap.ContainsKey(v))
             {
-                remap[v] = order.Count;
+                continue;
+            }
+
+            var corner = (positions[v], normals[v], uvs[v], colors[v]);
+            if (!alike.TryGetValue(corner, out var sent))
+            {
+                sent = order.Count;
+                alike[corner] = sent;
                 order.Add(v);
             }
+
+            remap[v] = sent;
         }
 
         var indexed = order.Count <= MaxIndexedVertices;

@@ -34,6 +34,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     /// <summary>Mesh parts drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent in the last frame.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Finds what the frame will show and draws new world labels into their texture; call it before the frame's drawing begins.</summary>
     public void Prepare(World world, int width, int height)
     {
@@ -52,6 +55,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     {
         Raylib.ClearBackground(Colors.ToRaylib(view?.Camera.ClearColor ?? DefaultSky));
         DrawCalls = 0;
+        Triangles = 0;
         if (view is { } v)
         {
             DrawWorld(v, SceneLighting.Of(world));
@@ -146,10 +150,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             var unitsPerPixel = nearest / v.Focal / largestScale;
             var model = Space.ToRaylib(localToWorld);
             var distance = Vector3.DistanceSquared(center, eye);
-            // Looking small, an object is drawn as its stand-in; its own mesh stays uploaded for when it comes near.
-            if (renderer.FarMesh is { } far && 2f * radius / largestScale / unitsPerPixel < renderer.FarBelowPixels)
+            // Looking smaller, an object is drawn plainer; its own mesh stays uploaded for when it comes near.
+            if (renderer.MeshAt(2f * radius / largestScale / unitsPerPixel) is { } plainer && !ReferenceEquals(plainer, mesh))
             {
-                parts = meshes.Get(far);
+                parts = meshes.Get(plainer);
             }
 
             for (var i = 0; i < parts.Count; i++)
@@ -172,6 +176,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
 
         DrawSky(camera, eye);
+        shader.EndPass();
 
         // The rasteriser can fill the solid world while the glass, labels and widgets are still being sent.
         GpuFlush.Now();
@@ -185,6 +190,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             DrawPart(part);
         }
 
+        shader.EndPass();
         SetCull(CullBack);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -202,6 +208,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         SetCull(part.Model.GetDeterminant() < 0f ? CullFront : CullBack);
         shader.Draw(part.Mesh, part.Material, part.Model);
         DrawCalls++;
+        Triangles += part.Mesh.TriangleCount;
     }
 
     private void SetCull(int mode)

@@ -129,6 +129,10 @@ internal sealed class ShaderVariant : IDisposable
         }
         """;
 
+    private readonly int modelViewProjection;
+    private readonly int model;
+    private readonly int normal;
+    private readonly int diffuse;
     private readonly int toSun;
     private readonly int sunColor;
     private readonly int ambientColor;
@@ -144,12 +148,10 @@ internal sealed class ShaderVariant : IDisposable
     {
         var header = string.Create(CultureInfo.InvariantCulture, $"#version 330\n#define KIND {kind}\n#define UNLIT {(unlit ? 1 : 0)}\n");
         Shader = Raylib.LoadShaderFromMemory(header + VertexCode, header + FragmentCode);
-        unsafe
-        {
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Location("matModel");
-            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Location("matNormal");
-        }
-
+        modelViewProjection = Location("mvp");
+        model = Location("matModel");
+        normal = Location("matNormal");
+        diffuse = Location("colDiffuse");
         toSun = Location("toSun");
         sunColor = Location("sunColor");
         ambientColor = Location("ambientColor");
@@ -167,6 +169,9 @@ internal sealed class ShaderVariant : IDisposable
     /// <summary>The frame whose light this variant was last given.</summary>
     public long LitFrame { get; set; } = -1;
 
+    /// <summary>Makes this the program that draws and that the setters below reach.</summary>
+    public void Use() => Rlgl.EnableShader(Shader.Id);
+
     public void SetLight(FrameLight light)
     {
         Set(toSun, light.ToSun);
@@ -178,11 +183,32 @@ internal sealed class ShaderVariant : IDisposable
         Set(viewForward, light.ViewForward);
     }
 
-    public void SetSurface(Vector2 scale, Vector2 offset, Vector3 glow)
+    public void SetSurface(Vector4 color, Vector2 scale, Vector2 offset, Vector3 glow)
     {
+        Set(diffuse, color);
         Set(textureScale, scale);
         Set(textureOffset, offset);
         Set(emission, glow);
+    }
+
+    /// <summary>
+    /// Places the next mesh: <paramref name="localToWorld"/> in Raylib space, taking row vectors as
+    /// System.Numerics does, and the view and projection of the frame in the same form.
+    /// </summary>
+    public void SetPlacement(Matrix4x4 localToWorld, Matrix4x4 viewProjection)
+    {
+        // The GL side takes column vectors, the transposes of these; the inverse stands in for the
+        // transposed inverse there. A flattened object has none, and its normals keep the placement's.
+        Rlgl.SetUniformMatrix(modelViewProjection, Matrix4x4.Transpose(localToWorld * viewProjection));
+        if (model >= 0)
+        {
+            Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(localToWorld));
+        }
+
+        if (normal >= 0)
+        {
+            Rlgl.SetUniformMatrix(normal, Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Transpose(localToWorld));
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
@@ -190,19 +216,27 @@ internal sealed class ShaderVariant : IDisposable
     private int Location(string uniform) => Raylib.GetShaderLocation(Shader, uniform);
 
     // A uniform the compiler dropped from this variant has no place; it is simply not sent.
-    private void Set(int location, Vector3 value)
+    private static unsafe void Set(int location, Vector2 value)
     {
         if (location >= 0)
         {
-            Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec2, 1);
         }
     }
 
-    private void Set(int location, Vector2 value)
+    private static unsafe void Set(int location, Vector3 value)
     {
         if (location >= 0)
         {
-            Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+        }
+    }
+
+    private static unsafe void Set(int location, Vector4 value)
+    {
+        if (location >= 0)
+        {
+            Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
         }
     }
 }

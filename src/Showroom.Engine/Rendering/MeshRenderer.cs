@@ -4,20 +4,22 @@ namespace Showroom.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh where its object stands. Sub-mesh i is drawn with material i; a mesh with more
-/// sub-meshes than materials draws the rest with the last one. A far mesh, if given, stands in for
-/// the mesh when the object looks small; it is drawn with the same materials.
+/// sub-meshes than materials draws the rest with the last one. Simpler meshes, if given, stand in for
+/// the mesh as the object looks smaller; they are drawn with the same materials.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
     private List<Material> materials = [new Material()];
+    private IReadOnlyList<SimplerMesh> simpler = [];
 
     public Mesh? Mesh { get; set; }
 
-    /// <summary>A plainer mesh, with no more sub-meshes than <see cref="Mesh"/>, drawn instead of it far away.</summary>
-    public Mesh? FarMesh { get; set; }
-
-    /// <summary>The size, in window pixels across the bounds of <see cref="Mesh"/>, below which <see cref="FarMesh"/> is drawn.</summary>
-    public float FarBelowPixels { get; set; }
+    /// <summary>Plainer meshes for smaller sizes on screen, kept from the largest size they take over at to the smallest.</summary>
+    public IReadOnlyList<SimplerMesh> Simpler
+    {
+        get => simpler;
+        set => simpler = [.. value.OrderByDescending(s => s.BelowPixels)];
+    }
 
     /// <summary>The first material; setting it replaces the whole list with this one.</summary>
     public Material Material
@@ -30,6 +32,21 @@ public sealed class MeshRenderer : Component
     {
         get => materials;
         set => materials = value.Count > 0 ? [.. value] : [new Material()];
+    }
+
+    /// <summary>The mesh to draw when the object spans <paramref name="pixels"/> window pixels across the bounds of <see cref="Mesh"/>.</summary>
+    public Mesh? MeshAt(float pixels)
+    {
+        var shown = Mesh;
+        foreach (var plainer in simpler)
+        {
+            if (pixels < plainer.BelowPixels)
+            {
+                shown = plainer.Mesh;
+            }
+        }
+
+        return shown;
     }
 
     /// <summary>The material that draws sub-mesh <paramref name="subMesh"/>.</summary>

@@ -44,10 +44,9 @@ public sealed class ModelTests : IDisposable
     {
         var obj = name == "Ramp" ? PropModels.CreateRamp(world) : VehicleModels.Create(world, name);
         var renderer = obj.GetComponent<MeshRenderer>()!;
-        var (full, far) = (renderer.Mesh!, renderer.FarMesh!);
+        var (full, far) = (renderer.Mesh!, renderer.Simpler[^1].Mesh);
 
-        Assert.NotNull(far);
-        Assert.True(renderer.FarBelowPixels > 0f);
+        Assert.True(renderer.Simpler[^1].BelowPixels > 0f);
         Assert.InRange(far.SubMeshes.Count, 1, full.SubMeshes.Count);
         Assert.All(far.SubMeshes, s => Assert.True(s.IndexCount > 0));
         Assert.True(far.Indices.Length / 3 <= Math.Min(240, full.Indices.Length / 3 / 6), $"{name} stand-in has {far.Indices.Length / 3} triangles, the model {full.Indices.Length / 3}");
@@ -55,6 +54,28 @@ public sealed class ModelTests : IDisposable
         // It stands where the model stands, at its size, so the swap does not jump.
         Assert.True(Vector3.Distance(full.BoundsMin, far.BoundsMin) < 0.3f, $"{name} stand-in starts at {far.BoundsMin}, the model at {full.BoundsMin}");
         Assert.True(Vector3.Distance(full.BoundsMax, far.BoundsMax) < 0.3f, $"{name} stand-in ends at {far.BoundsMax}, the model at {full.BoundsMax}");
+    }
+
+    [Theory]
+    [MemberData(nameof(StandInModels))]
+    public void Each_plainer_copy_takes_over_smaller_on_screen_with_fewer_triangles(string name)
+    {
+        var obj = name == "Ramp" ? PropModels.CreateRamp(world) : VehicleModels.Create(world, name);
+        var renderer = obj.GetComponent<MeshRenderer>()!;
+        var chain = new[] { (renderer.Mesh!, float.PositiveInfinity) }.Concat(renderer.Simpler.Select(s => (s.Mesh, s.BelowPixels))).ToList();
+
+        Assert.True(chain.Count >= 3, $"{name} has {chain.Count - 1} plainer copies");
+        for (var i = 1; i < chain.Count; i++)
+        {
+            var (finer, finerBelow) = chain[i - 1];
+            var (plainer, below) = chain[i];
+            Assert.True(below < finerBelow);
+            Assert.True(plainer.Indices.Length < finer.Indices.Length, $"{name}: the copy below {below} px has {plainer.Indices.Length / 3} triangles, the one before {finer.Indices.Length / 3}");
+            Assert.InRange(plainer.SubMeshes.Count, 1, renderer.Mesh!.SubMeshes.Count);
+        }
+
+        Assert.Same(renderer.Mesh, renderer.MeshAt(10_000f));
+        Assert.Same(renderer.Simpler[^1].Mesh, renderer.MeshAt(1f));
     }
 
     [Fact]

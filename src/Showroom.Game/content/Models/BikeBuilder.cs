@@ -14,9 +14,13 @@ namespace Showroom.Game.Content.Models;
 /// </summary>
 internal sealed class BikeBuilder
 {
+    private readonly MeshBuilder detailedWheels = new();
+    private readonly MeshBuilder plainerWheels = new();
+
     // A bike is mostly thin rods and gaps, which its stand-in fills in; it keeps its full detail
-    // until it is smaller on screen than a car would be.
-    private const float FarBelowPixels = 110f;
+    // until it is smaller on screen than a car would be, and its spoked wheels a little further.
+    private const float PlainerWheelsBelowPixels = 200f;
+    private const float StandInBelowPixels = 110f;
 
     public ModelParts Parts { get; } = new();
 
@@ -24,10 +28,13 @@ internal sealed class BikeBuilder
 
     public ModelParts StandIn { get; } = new();
 
+
     public void Wheel(float z, float radius, float width, WheelStyle style)
     {
-        Wheels.Add(Paint, new Vector3(0f, radius, z), radius, width, style);
-        Wheels.AddPlain(StandIn.Paint, new Vector3(0f, radius, z), radius, width);
+        var hub = new Vector3(0f, radius, z);
+        Wheels.Add(detailedWheels, hub, radius, width, style, -1f, 1f);
+        Wheels.AddPlainer(plainerWheels, hub, radius, width, style, -1f, 1f);
+        Wheels.AddPlain(StandIn.Paint, hub, radius, width);
     }
 
     /// <summary>Two fork legs from the axle up and back at <paramref name="rakeDegrees"/>; gives back the top of the fork.</summary>
@@ -166,6 +173,8 @@ internal sealed class BikeBuilder
         Paint.Beam(standTop, new Vector3(standTop.X - 0.18f, 0.015f, standTop.Z - 0.08f), 0.025f, 0.025f, Black);
         Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (rear + front) / 2f), new Vector3(0.75f, 0.008f, front - rear + 0.1f), Shadow);
         StandIn.Paint.FlatShadow(0.375f, rear - 0.05f, front + 0.05f);
-        return Parts.Build(name, StandIn) with { FarBelowPixels = FarBelowPixels };
+        var plainer = Parts.With(plainerWheels);
+        Paint.Append(detailedWheels.Build(name + " wheels"), Matrix4x4.Identity);
+        return Parts.Build(name, (plainer, PlainerWheelsBelowPixels), (StandIn, StandInBelowPixels));
     }
 }

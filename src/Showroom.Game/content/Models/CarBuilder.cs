@@ -16,6 +16,16 @@ internal sealed class CarBuilder
     private static readonly Color Interior = Color.Hex("#2e3137");
     private static readonly Color Seam = Color.Hex("#1d2026");
 
+    // A car keeps its full wheels until it is this many window pixels across, about a third of the
+    // window's height: its spokes are then a few pixels wide. Below the second size its stand-in
+    // takes over, further off than a showroom's usual walking distance.
+    private const float PlainerWheelsBelowPixels = 300f;
+    private const float StandInBelowPixels = 200f;
+
+    // Round arches in full, and in fewer pieces where the car is small enough that the corners stay under a pixel.
+    private const int ArchPieces = 10;
+    private const int PlainerArchPieces = 5;
+
     private const float SeatSpacing = 0.85f;
     private const float BumperDepth = 0.14f;
     private const float BumperProud = 0.04f;
@@ -37,6 +47,12 @@ internal sealed class CarBuilder
     public ModelParts StandIn { get; } = new();
 
     public float HalfWidth { get; }
+
+    /// <summary>The wheels and their arches in full.</summary>
+    public MeshBuilder DetailedWheels { get; } = new();
+
+    /// <summary>The same wheels and arches plainer, for the car seen across the room.</summary>
+    public MeshBuilder PlainerWheels { get; } = new();
 
     public MeshBuilder Paint => Parts.Paint;
 
@@ -61,7 +77,9 @@ internal sealed class CarBuilder
         extras?.Invoke(car);
         car.Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (car.Body.Front + car.Body.Rear) / 2f), new Vector3(shape.Width + 0.15f, 0.008f, car.Body.Front - car.Body.Rear + 0.1f), Shadow);
         CarStandIn.AddTo(car);
-        return car.Parts.Build(name, car.StandIn);
+        var plainer = car.Parts.With(car.PlainerWheels);
+        car.Paint.Append(car.DetailedWheels.Build(name + " wheels"), Matrix4x4.Identity);
+        return car.Parts.Build(name, (plainer, PlainerWheelsBelowPixels), (car.StandIn, StandInBelowPixels));
     }
 
     /// <summary>Half the body's width at a height: full below the shoulder, leaning in above it.</summary>
@@ -175,10 +193,14 @@ internal sealed class CarBuilder
     /// <summary>A spare wheel hung upright on the tail at height <paramref name="y"/>.</summary>
     public void SpareWheel(float y)
     {
-        var spare = new MeshBuilder();
-        Wheels.Add(spare, Vector3.Zero, Shape.WheelRadius, Shape.WheelWidth, Shape.Wheel);
+        // Built with its axle along X and turned to face back, its spokes on the face that ends up outside.
+        var (spare, plainerSpare) = (new MeshBuilder(), new MeshBuilder());
+        Wheels.Add(spare, Vector3.Zero, Shape.WheelRadius, Shape.WheelWidth, Shape.Wheel, 1f);
+        Wheels.AddPlainer(plainerSpare, Vector3.Zero, Shape.WheelRadius, Shape.WheelWidth, Shape.Wheel, 1f);
         var z = Body.RearAt(y) - (Shape.WheelWidth / 2f) - 0.05f;
-        Paint.Append(spare.Build("Spare"), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, z));
+        var hung = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, z);
+        DetailedWheels.Append(spare.Build("Spare"), hung);
+        PlainerWheels.Append(plainerSpare.Build("Spare"), hung);
         Paint.Box(new Vector3(0f, y, z + (Shape.WheelWidth / 2f) + 0.03f), new Vector3(0.16f, 0.16f, 0.08f), Black);
         Wheels.AddPlain(StandIn.Paint, new Vector3(0f, y, z), Shape.WheelRadius, Shape.WheelWidth, facingBack: true);
     }
@@ -319,10 +341,16 @@ internal sealed class CarBuilder
             {
                 // A dark liner round the top of the tyre, under a lip of the wing that rises over it where the bonnet is low.
                 var (outside, inside) = (side * (HalfWidth + 0.006f), side * (HalfWidth - 0.4f));
-                Paint.Arc(axle, r + 0.01f, r + gap, MathF.Min(outside, inside), MathF.Max(outside, inside), 0f, 180f, Arch);
                 var (lipOut, lipIn) = (side * (HalfWidth + 0.002f), side * (HalfWidth - 0.36f));
-                Paint.Arc(axle, r + gap - 0.005f, r + gap + 0.05f, MathF.Min(lipOut, lipIn), MathF.Max(lipOut, lipIn), 0f, 180f, Shape.ArchLip ?? Shape.Paint);
-                Wheels.Add(Paint, axle with { X = side * (HalfWidth - (Shape.WheelWidth / 2f) + 0.015f) }, r, Shape.WheelWidth, Shape.Wheel);
+                foreach (var (wheels, pieces) in new[] { (DetailedWheels, ArchPieces), (PlainerWheels, PlainerArchPieces) })
+                {
+                    wheels.Arc(axle, r + 0.01f, r + gap, MathF.Min(outside, inside), MathF.Max(outside, inside), 0f, 180f, Arch, pieces);
+                    wheels.Arc(axle, r + gap - 0.005f, r + gap + 0.05f, MathF.Min(lipOut, lipIn), MathF.Max(lipOut, lipIn), 0f, 180f, Shape.ArchLip ?? Shape.Paint, pieces);
+                }
+
+                var hub = axle with { X = side * (HalfWidth - (Shape.WheelWidth / 2f) + 0.015f) };
+                Wheels.Add(DetailedWheels, hub, r, Shape.WheelWidth, Shape.Wheel, side);
+                Wheels.AddPlainer(PlainerWheels, hub, r, Shape.WheelWidth, Shape.Wheel, side);
             });
         }
     }

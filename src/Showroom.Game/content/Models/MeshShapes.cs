@@ -115,11 +115,10 @@ internal static class MeshShapes
     /// <summary>
     /// A curved band round an axle along X, between two radii and two x positions, over the angles
     /// from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 points along +Z, 90 up):
-    /// a wheel arch, a fender, a mudguard.
+    /// a wheel arch, a fender, a mudguard, in <paramref name="segments"/> straight pieces.
     /// </summary>
-    public static MeshBuilder Arc(this MeshBuilder b, Vector3 axle, float inner, float outer, float xFrom, float xTo, float fromDegrees, float toDegrees, Color color)
+    public static MeshBuilder Arc(this MeshBuilder b, Vector3 axle, float inner, float outer, float xFrom, float xTo, float fromDegrees, float toDegrees, Color color, int segments = 10)
     {
-        const int segments = 10;
         Vector3 Radial(float degrees) => new(0f, MathF.Sin(degrees * MathF.PI / 180f), MathF.Cos(degrees * MathF.PI / 180f));
         Vector3 At(float degrees, float radius, float x) => (axle with { X = x }) + (Radial(degrees) * radius);
         for (var i = 0; i < segments; i++)
@@ -141,6 +140,19 @@ internal static class MeshShapes
         }
 
         return b;
+    }
+
+    /// <summary>A flat round face of twelve corners across the X axis, facing <paramref name="normal"/> (+X or -X): a hub cap.</summary>
+    public static MeshBuilder FlatDisc(this MeshBuilder b, Vector3 center, float radius, Vector3 normal, Color color)
+    {
+        Span<Vector3> corners = stackalloc Vector3[12];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = i * MathF.Tau / corners.Length;
+            corners[i] = center + new Vector3(0f, MathF.Sin(angle) * radius, MathF.Cos(angle) * radius);
+        }
+
+        return b.Polygon(corners, normal, color);
     }
 
     /// <summary>A flat oval of eight corners just above the floor, facing up: the shadow under a far stand-in.</summary>

@@ -16,17 +16,27 @@ internal sealed class ModelParts
     public MeshBuilder Lamps { get; } = new();
 
     /// <summary>
-    /// The model, and with <paramref name="far"/> its stand-in for far away, cut into the same
-    /// sub-meshes (or the first few of them) so both draw with one material list.
+    /// The model, and its plainer copies each drawn below its size in window pixels, cut into the same
+    /// sub-meshes (or the first few of them) so that all draw with one material list.
     /// </summary>
-    public ModelMesh Build(string name, ModelParts? far = null)
+    public ModelMesh Build(string name, params (ModelParts Parts, float BelowPixels)[] plainer)
     {
-        var layers = new (MeshBuilder Layer, MeshBuilder? Far, Material Material)[] { (Paint, far?.Paint, ModelMaterials.Solid), (Glass, far?.Glass, ModelMaterials.Glass), (Lamps, far?.Lamps, ModelMaterials.Lamp) }
-            .Where(l => l.Layer.VertexCount > 0)
+        var layers = new (Func<ModelParts, MeshBuilder> Layer, Material Material)[] { (p => p.Paint, ModelMaterials.Solid), (p => p.Glass, ModelMaterials.Glass), (p => p.Lamps, ModelMaterials.Lamp) }
+            .Where(l => l.Layer(this).VertexCount > 0)
             .ToList();
-        var full = Merge(name, layers.Select(l => l.Layer));
-        var proxy = far is null ? null : Merge(name + " far", TrimEmptyEnd(layers.Select(l => l.Far!).ToList()));
-        return new ModelMesh(full, [.. layers.Select(l => l.Material)]) { Far = proxy };
+        var full = Merge(name, layers.Select(l => l.Layer(this)));
+        var simpler = plainer.Select(p => new SimplerMesh(Merge($"{name} below {p.BelowPixels:0}px", TrimEmptyEnd([.. layers.Select(l => l.Layer(p.Parts))])), p.BelowPixels));
+        return new ModelMesh(full, [.. layers.Select(l => l.Material)]) { Simpler = [.. simpler] };
+    }
+
+    /// <summary>A copy of these parts with <paramref name="extraPaint"/> added to the paint.</summary>
+    public ModelParts With(MeshBuilder extraPaint)
+    {
+        var copy = new ModelParts();
+        copy.Paint.Append(Paint.Build("Paint"), Matrix4x4.Identity).Append(extraPaint.Build("Extra paint"), Matrix4x4.Identity);
+        copy.Glass.Append(Glass.Build("Glass"), Matrix4x4.Identity);
+        copy.Lamps.Append(Lamps.Build("Lamps"), Matrix4x4.Identity);
+        return copy;
     }
 
     // A stand-in may draw its glass and lamps with its paint, as one draw call; layers left empty at the

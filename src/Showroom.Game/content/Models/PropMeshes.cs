@@ -10,8 +10,13 @@ internal static class PropMeshes
 
     public static readonly Vector3 TagPlateCenter = new(0f, 0.8f, 0f);
 
+    // A ramp's outline stays within about two pixels of round with these many sides while it is up to
+    // the width of the window, up to the first size below, and up to the second.
     private const int RampSegments = 56;
+    private const int PlainerRampSegments = 28;
     private const int FarRampSegments = 16;
+    private const float PlainerRampBelowPixels = 640f;
+    private const float FarRampBelowPixels = 260f;
 
     private static readonly Color Skirt = Color.Hex("#39404b");
     private static readonly Color Deck = Color.Hex("#c9ced6");
@@ -27,21 +32,30 @@ internal static class PropMeshes
     /// <summary>A low round platform: a dark skirt rising to a sloped lip, a light deck, a turntable and a ring of light.</summary>
     public static ModelMesh Ramp()
     {
-        var parts = new ModelParts();
         var r = PropModels.RampDiameter / 2f;
         var top = PropModels.RampHeight;
-        parts.Paint.Lathe([new(r, 0f), new(r, 0.07f), new(r - 0.13f, top - 0.08f)], RampSegments, Skirt);
-        parts.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], RampSegments, Deck);
-        parts.Paint.Lathe([new(r - 0.6f, top), new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], RampSegments, Turntable);
-        parts.Lamps.Lathe([new(r - 0.34f, top - 0.005f), new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f), new(r - 0.46f, top - 0.005f)], RampSegments, RingLight);
+        var full = new ModelParts();
+        full.Paint.Lathe([new(r, 0f), new(r, 0.07f), new(r - 0.13f, top - 0.08f)], RampSegments, Skirt);
+        full.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], RampSegments, Deck);
+        full.Paint.Lathe([new(r - 0.6f, top), new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], RampSegments, Turntable);
+        full.Lamps.Lathe([new(r - 0.34f, top - 0.005f), new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f), new(r - 0.46f, top - 0.005f)], RampSegments, RingLight);
 
-        // From far off the skirt, deck, turntable and ring are one band each round fewer sides.
+        // Across the room the rim of the turntable and the sides of the ring are under a pixel high,
+        // and the outline stays round with half the sides.
+        var plainer = new ModelParts();
+        plainer.Paint.Lathe([new(r, 0f), new(r, 0.07f), new(r - 0.13f, top - 0.08f)], PlainerRampSegments, Skirt);
+        plainer.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], PlainerRampSegments, Deck);
+        plainer.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], PlainerRampSegments, Turntable);
+        plainer.Lamps.Lathe([new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f)], PlainerRampSegments, RingLight);
+
+        // From far off the skirt, deck, turntable and ring are one band each round fewer sides, and the
+        // ring, lit like the rest, is drawn with it in one call.
         var far = new ModelParts();
         far.Paint.Lathe([new(r, 0f), new(r - 0.13f, top - 0.08f)], FarRampSegments, Skirt);
         far.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.6f, top)], FarRampSegments, Deck);
         far.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], FarRampSegments, Turntable);
-        far.Lamps.Lathe([new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f)], FarRampSegments, RingLight);
-        return parts.Build("Ramp", far);
+        far.Paint.Lathe([new(r - 0.34f, top + 0.008f), new(r - 0.46f, top + 0.008f)], FarRampSegments, RingLight);
+        return full.Build("Ramp", (plainer, PlainerRampBelowPixels), (far, FarRampBelowPixels));
     }
 
     /// <summary>A white speech bubble with a blue rim and a gold coin on each face, on a post.</summary>

@@ -12,23 +12,18 @@ internal static class Wheels
     public static void AddPlain(MeshBuilder b, Vector3 center, float radius, float width, bool facingBack = false) =>
         b.Add(ModelPrimitives.CoarseCylinder, center, new Vector3(radius * 2f, width, radius * 2f), WheelStyle.TyreColor, facingBack ? new Vector3(90f, 0f, 0f) : new Vector3(0f, 0f, 90f));
 
-    /// <summary>A wheel whose axle runs along X through <paramref name="center"/>.</summary>
-    public static void Add(MeshBuilder b, Vector3 center, float radius, float width, WheelStyle style)
+    /// <summary>
+    /// A wheel whose axle runs along X through <paramref name="center"/>, with spokes on the faces
+    /// <paramref name="spokeSides"/> lists (-1 the face towards -X, 1 towards +X): a car's inner face is
+    /// hidden under its body.
+    /// </summary>
+    public static void Add(MeshBuilder b, Vector3 center, float radius, float width, WheelStyle style, params float[] spokeSides)
     {
         // Knobbly tread stands out of the tyre, so the tyre is smaller by the tread's height and the wheel still meets the floor.
         const float tread = 0.035f;
-        b.Disc(center, style.TreadBlocks > 0 ? radius - tread : radius, width, WheelStyle.TyreColor);
-        if (style.Whitewall)
-        {
-            b.Disc(center, radius * 0.86f, width + 0.008f, Whitewall);
-            b.Disc(center, radius * 0.74f, width + 0.012f, WheelStyle.TyreColor);
-        }
-
+        AddDrums(b, center, style.TreadBlocks > 0 ? radius - tread : radius, radius, width, style);
         var rim = radius * style.RimFraction;
-        b.Disc(center, rim, width + 0.016f, style.Hub);
-        b.Disc(center, rim * 0.84f, width + 0.022f, style.HubShade);
-        b.Disc(center, rim * 0.28f, width + 0.04f, style.Hub);
-        foreach (var side in new[] { -1f, 1f })
+        foreach (var side in spokeSides)
         {
             var face = center + new Vector3(side * ((width / 2f) + 0.013f), 0f, 0f);
             for (var i = 0; i < style.Spokes; i++)
@@ -45,5 +40,48 @@ internal static class Wheels
             var outward = new Vector3(0f, MathF.Sin(angle), MathF.Cos(angle));
             b.Beam(center + (outward * (radius - tread - 0.01f)), center + (outward * radius), width * 0.96f, radius * 0.22f, WheelStyle.TyreColor);
         }
+    }
+
+    /// <summary>
+    /// The same wheel for a model seen across the room, where spokes and tread blocks are a few pixels:
+    /// the tyre, and the whitewall, rim and hub as flat rings on the faces <paramref name="faces"/> lists.
+    /// </summary>
+    public static void AddPlainer(MeshBuilder b, Vector3 center, float radius, float width, WheelStyle style, params float[] faces)
+    {
+        b.Disc(center, radius, width, WheelStyle.TyreColor);
+        var rim = radius * style.RimFraction;
+        var rings = new List<(float Radius, Color Color)>();
+        if (style.Whitewall)
+        {
+            rings.Add((radius * 0.86f, Whitewall));
+            rings.Add((radius * 0.74f, WheelStyle.TyreColor));
+        }
+
+        rings.AddRange([(rim, style.Hub), (rim * 0.84f, style.HubShade), (rim * 0.28f, style.Hub)]);
+        foreach (var side in faces)
+        {
+            // Each ring stands a little proud of the one round it, so none flickers through another.
+            for (var i = 0; i < rings.Count; i++)
+            {
+                var face = center + new Vector3(side * ((width / 2f) + 0.004f + (i * 0.004f)), 0f, 0f);
+                b.FlatDisc(face, rings[i].Radius, side * Vector3.UnitX, rings[i].Color);
+            }
+        }
+    }
+
+    // The tyre, a whitewall where the style has one, the rim and the hub, each a drum a little wider than the one round it.
+    private static void AddDrums(MeshBuilder b, Vector3 center, float tyreRadius, float radius, float width, WheelStyle style)
+    {
+        b.Disc(center, tyreRadius, width, WheelStyle.TyreColor);
+        if (style.Whitewall)
+        {
+            b.Disc(center, radius * 0.86f, width + 0.008f, Whitewall);
+            b.Disc(center, radius * 0.74f, width + 0.012f, WheelStyle.TyreColor);
+        }
+
+        var rim = radius * style.RimFraction;
+        b.Disc(center, rim, width + 0.016f, style.Hub);
+        b.Disc(center, rim * 0.84f, width + 0.022f, style.HubShade);
+        b.Disc(center, rim * 0.28f, width + 0.04f, style.Hub);
     }
 }
