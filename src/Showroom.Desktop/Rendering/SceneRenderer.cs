@@ -17,6 +17,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // A software rasteriser shades vertices on this thread and fills pixels on its own threads only
+    // once the drawing is handed over; handing it over every so many triangles lets both run at once.
+    private const int HandOffTriangles = 12_000;
+
     private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
 
     private readonly MeshCache meshes = new();
@@ -170,9 +174,17 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         // twice; with blending off their pixels are written without reading what lies beneath.
         solid.Sort((a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared));
         Rlgl.DisableColorBlend();
+        var sinceHandOff = 0;
         foreach (var part in solid)
         {
             DrawPart(part);
+            sinceHandOff += part.Mesh.TriangleCount;
+            if (sinceHandOff >= HandOffTriangles)
+            {
+                shader.EndPass();
+                GpuFlush.Now();
+                sinceHandOff = 0;
+            }
         }
 
         DrawSky(camera, eye);

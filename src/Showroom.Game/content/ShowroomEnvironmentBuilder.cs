@@ -40,7 +40,7 @@ public static class ShowroomEnvironmentBuilder
         AddMesh(root, "Lot", BuildLot(), new Material(Color.White));
         AddMesh(root, "Building", BuildShell(), new Material(Color.White));
         AddMesh(root, "Glass", BuildGlass(), Material.Glass(GlassTint, 0.28f));
-        AddMesh(root, "Greenery", BuildGreenery(), new Material(Color.White));
+        AddGreenery(root);
         AddSolids(root);
         return root;
     }
@@ -80,9 +80,10 @@ public static class ShowroomEnvironmentBuilder
         return door;
     }
 
-    private static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material)
+    private static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position = default)
     {
         var obj = parent.World.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
         obj.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
@@ -173,32 +174,39 @@ public static class ShowroomEnvironmentBuilder
         return b.Build("Glass");
     }
 
-    private static Mesh BuildGreenery()
+    // Each tree, lamp and shrub stands on its own, so those out of view are not drawn and those far
+    // off are drawn coarser; the shapes are shared.
+    private static void AddGreenery(SceneObject root)
     {
         // Crowns and hedges are rounder than they need to be at full sphere detail; a coarser ball keeps
         // their soft look at half the triangles, which a software rasteriser pays for every frame.
         var crown = MeshFactory.Sphere(segments: 9, rings: 6);
-        var b = new MeshBuilder();
+        var material = new Material(Color.White);
+        var tree = new MeshBuilder()
+            .Add(Meshes.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.35f, 2.2f, 0.35f), Bark)
+            .Add(crown, new Vector3(0f, 3.1f, 0f), new Vector3(2.6f, 2.4f, 2.6f), Leaves)
+            .Add(crown, new Vector3(0.5f, 3.8f, -0.3f), new Vector3(1.7f, 1.6f, 1.7f), Leaves.Scaled(1.1f))
+            .Build("Tree");
         foreach (var (x, z) in TreeSpots())
         {
-            b.Add(Meshes.Cylinder, new Vector3(x, 1.1f, z), new Vector3(0.35f, 2.2f, 0.35f), Bark);
-            b.Add(crown, new Vector3(x, 3.1f, z), new Vector3(2.6f, 2.4f, 2.6f), Leaves);
-            b.Add(crown, new Vector3(x + 0.5f, 3.8f, z - 0.3f), new Vector3(1.7f, 1.6f, 1.7f), Leaves.Scaled(1.1f));
+            AddMesh(root, "Tree", tree, material, new Vector3(x, 0f, z));
         }
 
+        var lamp = new MeshBuilder()
+            .Add(Meshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Frame)
+            .Box(new Vector3(0f, 5f, 0.5f), new Vector3(0.3f, 0.16f, 1.2f), Frame)
+            .Box(new Vector3(0f, 4.9f, 0.9f), new Vector3(0.26f, 0.05f, 0.4f), Color.Hex("#fff6d0"))
+            .Build("Lamp");
         foreach (var (x, z) in LampSpots())
         {
-            b.Add(Meshes.Cylinder, new Vector3(x, 2.5f, z), new Vector3(0.16f, 5f, 0.16f), Frame);
-            b.Box(new Vector3(x, 5f, z + 0.5f), new Vector3(0.3f, 0.16f, 1.2f), Frame);
-            b.Box(new Vector3(x, 4.9f, z + 0.9f), new Vector3(0.26f, 0.05f, 0.4f), Color.Hex("#fff6d0"));
+            AddMesh(root, "Lamp", lamp, material, new Vector3(x, 0f, z));
         }
 
+        var shrub = new MeshBuilder().Add(crown, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.9f, 1.1f), Leaves.Scaled(0.9f)).Build("Shrub");
         for (var x = -26f; x <= 26f; x += 4f)
         {
-            b.Add(crown, new Vector3(x, 0.45f, -26.6f), new Vector3(1.6f, 0.9f, 1.1f), Leaves.Scaled(0.9f));
+            AddMesh(root, "Shrub", shrub, material, new Vector3(x, 0f, -26.6f));
         }
-
-        return b.Build("Greenery");
     }
 
     private static IEnumerable<(float X, float Z)> TreeSpots() =>

@@ -140,7 +140,7 @@ internal sealed class BikeBuilder
         for (var i = 0; i + 1 < points.Length; i++)
         {
             Paint.Rod(points[i], points[i + 1], diameter, color);
-            Paint.Add(ModelPrimitives.SmallSphere, points[i + 1], new Vector3(diameter, diameter, diameter), color);
+            Paint.Add(ModelPrimitives.PipeBend, points[i + 1], new Vector3(diameter, diameter, diameter), color);
         }
     }
 

@@ -9,11 +9,15 @@ namespace Showroom.Game.Content.Models;
 internal static class ModelPrimitives
 {
     private static readonly Lazy<Mesh> SphereMesh = new(() => MeshFactory.Sphere(10, 6));
+    private static readonly Lazy<Mesh> BendMesh = new(() => MeshFactory.Sphere(8, 4));
     private static readonly Lazy<Mesh> CylinderMesh = new(() => MeshFactory.Cylinder(10));
     private static readonly Lazy<Mesh> CoarseCylinderMesh = new(() => MeshFactory.Cylinder(8));
     private static readonly Lazy<Mesh> CapsuleMesh = new(() => MeshFactory.Capsule(12, 3));
 
     public static Mesh SmallSphere => SphereMesh.Value;
+
+    /// <summary>The ball that rounds off the bend where two lengths of a pipe or rail meet, a few centimetres across.</summary>
+    public static Mesh PipeBend => BendMesh.Value;
 
     public static Mesh SmallCylinder => CylinderMesh.Value;
 
