@@ -195,7 +195,17 @@ public sealed class SceneObject
     }
 
     public IEnumerable<T> GetComponents<T>()
-        where T : class => components.Where(c => !c.IsDestroyed).OfType<T>();
+        where T : class
+    {
+        // By index, so the caller may add components while it walks these.
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed)
+            {
+                yield return match;
+            }
+        }
+    }
 
     /// <summary>The first component of that kind on this object or below it, hidden objects included when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeHidden = false)

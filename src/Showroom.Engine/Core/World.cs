@@ -142,9 +142,22 @@ public sealed class World : IDisposable
     /// <summary>Every object active in the hierarchy, parents before children; hidden branches are not walked at all.</summary>
     public IReadOnlyList<SceneObject> ShownObjects() => Walk(shownOnly: true);
 
+    /// <summary>Every component of that kind on objects active in the hierarchy, or on all objects when asked.</summary>
     public IEnumerable<T> FindAll<T>(bool includeHidden = false)
-        where T : class =>
-        (includeHidden ? AllObjects() : ShownObjects()).SelectMany(o => o.GetComponents<T>());
+        where T : class
+    {
+        foreach (var obj in includeHidden ? AllObjects() : ShownObjects())
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T match && !components[i].IsDestroyed)
+                {
+                    yield return match;
+                }
+            }
+        }
+    }
 
     public T? FindFirst<T>(bool includeHidden = false)
         where T : class => FindAll<T>(includeHidden).FirstOrDefault();
