@@ -24,7 +24,7 @@ internal sealed class CarBuilder
 
     // Round arches in full, and in fewer pieces where the car is small enough that the corners stay under a pixel.
     private const int ArchPieces = 10;
-    private const int PlainerArchPieces = 5;
+    private const int PlainerArchPieces = 4;
 
     private const float SeatSpacing = 0.85f;
     private const float BumperDepth = 0.14f;

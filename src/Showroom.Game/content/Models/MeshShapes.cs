@@ -142,10 +142,10 @@ internal static class MeshShapes
         return b;
     }
 
-    /// <summary>A flat round face of twelve corners across the X axis, facing <paramref name="normal"/> (+X or -X): a hub cap.</summary>
-    public static MeshBuilder FlatDisc(this MeshBuilder b, Vector3 center, float radius, Vector3 normal, Color color)
+    /// <summary>A flat round face of <paramref name="sides"/> corners across the X axis, facing <paramref name="normal"/> (+X or -X): a hub cap.</summary>
+    public static MeshBuilder FlatDisc(this MeshBuilder b, Vector3 center, float radius, Vector3 normal, Color color, int sides)
     {
-        Span<Vector3> corners = stackalloc Vector3[12];
+        Span<Vector3> corners = stackalloc Vector3[sides];
         for (var i = 0; i < corners.Length; i++)
         {
             var angle = i * MathF.Tau / corners.Length;

@@ -11,12 +11,14 @@ internal static class PropMeshes
     public static readonly Vector3 TagPlateCenter = new(0f, 0.8f, 0f);
 
     // A ramp's outline stays within about two pixels of round with these many sides while it is up to
-    // the width of the window, up to the first size below, and up to the second.
+    // the width of the window, and up to each size below.
     private const int RampSegments = 56;
     private const int PlainerRampSegments = 28;
     private const int FarRampSegments = 16;
+    private const int FarthestRampSegments = 12;
     private const float PlainerRampBelowPixels = 640f;
     private const float FarRampBelowPixels = 260f;
+    private const float FarthestRampBelowPixels = 140f;
 
     private static readonly Color Skirt = Color.Hex("#39404b");
     private static readonly Color Deck = Color.Hex("#c9ced6");
@@ -50,12 +52,19 @@ internal static class PropMeshes
 
         // From far off the skirt, deck, turntable and ring are one band each round fewer sides, and the
         // ring, lit like the rest, is drawn with it in one call.
+        var far = FarRamp(r, top, FarRampSegments);
+        var farthest = FarRamp(r, top, FarthestRampSegments);
+        return full.Build("Ramp", (plainer, PlainerRampBelowPixels), (far, FarRampBelowPixels), (farthest, FarthestRampBelowPixels));
+    }
+
+    private static ModelParts FarRamp(float r, float top, int segments)
+    {
         var far = new ModelParts();
-        far.Paint.Lathe([new(r, 0f), new(r - 0.13f, top - 0.08f)], FarRampSegments, Skirt);
-        far.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.6f, top)], FarRampSegments, Deck);
-        far.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], FarRampSegments, Turntable);
-        far.Paint.Lathe([new(r - 0.34f, top + 0.008f), new(r - 0.46f, top + 0.008f)], FarRampSegments, RingLight);
-        return full.Build("Ramp", (plainer, PlainerRampBelowPixels), (far, FarRampBelowPixels));
+        far.Paint.Lathe([new(r, 0f), new(r - 0.13f, top - 0.08f)], segments, Skirt);
+        far.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.6f, top)], segments, Deck);
+        far.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], segments, Turntable);
+        far.Paint.Lathe([new(r - 0.34f, top + 0.008f), new(r - 0.46f, top + 0.008f)], segments, RingLight);
+        return far;
     }
 
     /// <summary>A white speech bubble with a blue rim and a gold coin on each face, on a post.</summary>

@@ -48,7 +48,9 @@ internal static class Wheels
     /// </summary>
     public static void AddPlainer(MeshBuilder b, Vector3 center, float radius, float width, WheelStyle style, params float[] faces)
     {
-        b.Disc(center, radius, width, WheelStyle.TyreColor);
+        // Across the room a wheel is a few dozen pixels high, round enough with eight sides.
+        const int sides = 8;
+        AddPlain(b, center, radius, width);
         var rim = radius * style.RimFraction;
         var rings = new List<(float Radius, Color Color)>();
         if (style.Whitewall)
@@ -64,7 +66,7 @@ internal static class Wheels
             for (var i = 0; i < rings.Count; i++)
             {
                 var face = center + new Vector3(side * ((width / 2f) + 0.004f + (i * 0.004f)), 0f, 0f);
-                b.FlatDisc(face, rings[i].Radius, side * Vector3.UnitX, rings[i].Color);
+                b.FlatDisc(face, rings[i].Radius, side * Vector3.UnitX, rings[i].Color, sides);
             }
         }
     }
