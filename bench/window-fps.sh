@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
 # that draws nothing (the cost of the window itself), then the gameplay scene, then a lot with 100
-# furnished ramps in view, in the same run.
+# furnished ramps in view, in the same run; then, for each, the triangles and where a frame went.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
@@ -24,8 +24,9 @@ trap 'kill "$xvfb_pid" 2>/dev/null || true' EXIT
 data="$(mktemp -d)"
 trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
 
+# Prints the scene's frames per second; keeps the bench's own account of the frame in $data/NAME.txt.
 measure() {
-    DISPLAY=":$display" dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$1" 2>/dev/null \
+    DISPLAY=":$display" dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$1" 2>"$data/$1.txt" \
         | sed -n 's/^fps: //p'
 }
 
@@ -36,3 +37,6 @@ echo "empty window: fps: $empty"
 echo "gameplay:     fps: $gameplay"
 echo "100 ramps:    fps: $furnished"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
+for scene in Empty GamePlay FurnishedLot; do
+    echo "$scene: $(grep -h -e '^per frame' -e '^frames' "$data/$scene.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
+done

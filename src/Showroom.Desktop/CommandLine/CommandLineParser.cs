@@ -13,7 +13,8 @@ public static class CommandLineParser
           --seed N             seed the random source so a run replays exactly
           --screenshot FILE    window mode: render the first frames, save a PNG to FILE and exit
           --check-internet     watch network reachability and show the connection screen when it is lost
-          --bench SECONDS      window mode: run uncapped for SECONDS and print frames per second
+          --bench SECONDS      window mode: run uncapped for SECONDS and print frames per second (and, on
+                               standard error, the triangles and where a frame's time went)
           --scene NAME         window mode: open the scene NAME first (MainMenu, GamePlay; Empty, RenderCheck,
                                ModelGallery and FurnishedLot are there to test and measure the window)
           --help               show this text
