@@ -36,25 +36,36 @@ internal static class PropMeshes
     {
         var r = PropModels.RampDiameter / 2f;
         var top = PropModels.RampHeight;
-        var full = new ModelParts();
-        full.Paint.Lathe([new(r, 0f), new(r, 0.07f), new(r - 0.13f, top - 0.08f)], RampSegments, Skirt);
-        full.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], RampSegments, Deck);
-        full.Paint.Lathe([new(r - 0.6f, top), new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], RampSegments, Turntable);
-        full.Lamps.Lathe([new(r - 0.34f, top - 0.005f), new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f), new(r - 0.46f, top - 0.005f)], RampSegments, RingLight);
+        var full = NearRamp(r, top, RampSegments, lips: true);
 
         // Across the room the rim of the turntable and the sides of the ring are under a pixel high,
         // and the outline stays round with half the sides.
-        var plainer = new ModelParts();
-        plainer.Paint.Lathe([new(r, 0f), new(r, 0.07f), new(r - 0.13f, top - 0.08f)], PlainerRampSegments, Skirt);
-        plainer.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], PlainerRampSegments, Deck);
-        plainer.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], PlainerRampSegments, Turntable);
-        plainer.Lamps.Lathe([new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f)], PlainerRampSegments, RingLight);
+        var plainer = NearRamp(r, top, PlainerRampSegments, lips: false);
 
         // From far off the skirt, deck, turntable and ring are one band each round fewer sides, and the
         // ring, lit like the rest, is drawn with it in one call.
         var far = FarRamp(r, top, FarRampSegments);
         var farthest = FarRamp(r, top, FarthestRampSegments);
         return full.Build("Ramp", (plainer, PlainerRampBelowPixels), (far, FarRampBelowPixels), (farthest, FarthestRampBelowPixels));
+    }
+
+    private static ModelParts NearRamp(float r, float top, int segments, bool lips)
+    {
+        var near = new ModelParts();
+        near.Paint.Lathe([new(r, 0f), new(r, 0.07f), new(r - 0.13f, top - 0.08f)], segments, Skirt);
+        near.Paint.Lathe([new(r - 0.13f, top - 0.08f), new(r - 0.2f, top - 0.02f), new(r - 0.28f, top), new(r - 0.6f, top)], segments, Deck);
+        if (lips)
+        {
+            near.Paint.Lathe([new(r - 0.6f, top), new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], segments, Turntable);
+            near.Lamps.Lathe([new(r - 0.34f, top - 0.005f), new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f), new(r - 0.46f, top - 0.005f)], segments, RingLight);
+        }
+        else
+        {
+            near.Paint.Lathe([new(r - 0.6f, top + 0.006f), new(0f, top + 0.006f)], segments, Turntable);
+            near.Lamps.Lathe([new(r - 0.34f, top + 0.004f), new(r - 0.46f, top + 0.004f)], segments, RingLight);
+        }
+
+        return near;
     }
 
     private static ModelParts FarRamp(float r, float top, int segments)
