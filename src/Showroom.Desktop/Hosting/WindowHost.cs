@@ -22,7 +22,6 @@ public sealed class WindowHost : IGameHost, IDisposable
     // A frame longer than this (a stall, a dragged window) is stepped as this long, so nothing jumps.
     private const float LongestStep = 0.1f;
 
-    private readonly BatchBuffers batchBuffers;
     private readonly FontCache fonts;
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
@@ -50,7 +49,6 @@ public sealed class WindowHost : IGameHost, IDisposable
 
         // Escape belongs to the game (it closes panels); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        batchBuffers = new BatchBuffers();
         fonts = new FontCache();
         var blocks = new TextBlocks(fonts);
         var painter = new TextPainter(fonts);
@@ -133,7 +131,6 @@ public sealed class WindowHost : IGameHost, IDisposable
         disposed = true;
         scene.Dispose();
         fonts.Dispose();
-        batchBuffers.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -46,10 +46,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>
     /// Draws one uploaded mesh part with an engine material and a Raylib-space model matrix. The program
-    /// and the mesh's vertex array stay bound from one part to the next, because the rasteriser checks
-    /// its whole state again each time either is let go.
+    /// and the mesh's vertex array stay bound from one part to the next, where Raylib's own mesh drawing
+    /// binds and lets go of both, and of a texture this shader never reads, for every part.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model)
+    public void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model)
     {
         var state = new MaterialState(source);
         if (!ReferenceEquals(applied, source) || state != appliedState || current is null)

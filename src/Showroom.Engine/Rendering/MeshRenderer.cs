@@ -10,7 +10,7 @@ namespace Showroom.Engine.Rendering;
 public sealed class MeshRenderer : Component
 {
     private List<Material> materials = [new Material()];
-    private IReadOnlyList<SimplerMesh> simpler = [];
+    private SimplerMesh[] simpler = [];
 
     public Mesh? Mesh { get; set; }
 
@@ -38,12 +38,9 @@ public sealed class MeshRenderer : Component
     public Mesh? MeshAt(float pixels)
     {
         var shown = Mesh;
-        foreach (var plainer in simpler)
+        for (var i = 0; i < simpler.Length && pixels < simpler[i].BelowPixels; i++)
         {
-            if (pixels < plainer.BelowPixels)
-            {
-                shown = plainer.Mesh;
-            }
+            shown = simpler[i].Mesh;
         }
 
         return shown;
