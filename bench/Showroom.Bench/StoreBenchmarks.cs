@@ -27,9 +27,9 @@ public class StoreBenchmarks
     public void OpenStore()
     {
         var opened = PreferenceStoreOpener.Open(folder, log);
-        if (opened.IsSessionOnly)
+        if (opened.Store.SaveProblem is not null)
         {
-            throw new InvalidOperationException("The store fell back to memory; see the log: " + string.Join(" / ", log.Tail()));
+            throw new InvalidOperationException("The store cannot write its file; see the log: " + string.Join(" / ", log.Tail()));
         }
 
         store = opened.Store;

@@ -262,9 +262,11 @@ internal sealed class Lifecycle
 
     private void Call(Component component, Action<Component> call)
     {
+        using var action = world.Store.BeginAction();
         try
         {
             call(component);
+            action.Complete();
         }
         catch (Exception e)
         {

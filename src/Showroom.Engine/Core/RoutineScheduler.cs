@@ -99,9 +99,12 @@ public sealed class RoutineScheduler
 
     private bool SafeCheck(Routine routine, Func<bool> condition)
     {
+        using var action = world.Store.BeginAction();
         try
         {
-            return condition();
+            var met = condition();
+            action.Complete();
+            return met;
         }
         catch (Exception e)
         {
@@ -114,15 +117,19 @@ public sealed class RoutineScheduler
     private void Resume(Routine routine)
     {
         bool more;
-        try
+        using (var action = world.Store.BeginAction())
         {
-            more = routine.Body.MoveNext();
-        }
-        catch (Exception e)
-        {
-            world.ReportError(routine.Owner, e);
-            routine.Stop();
-            return;
+            try
+            {
+                more = routine.Body.MoveNext();
+                action.Complete();
+            }
+            catch (Exception e)
+            {
+                world.ReportError(routine.Owner, e);
+                routine.Stop();
+                return;
+            }
         }
 
         if (!more || routine.Finished)

@@ -28,7 +28,7 @@ public sealed class World : IDisposable
         options ??= new WorldOptions();
         ownsLog = options.Log is null;
         Log = options.Log ?? new EngineLog();
-        Store = options.Store ?? new InMemoryPreferenceStore();
+        Store = options.Store ?? new InMemoryPreferenceStore(Log);
         DataDirectory = options.DataDirectory;
         Random = new GameRandom(options.Seed);
         Clock = new Clock();
@@ -42,6 +42,7 @@ public sealed class World : IDisposable
         Input = new InputState(Ui);
         Tweens = new TweenRunner(this);
         Services = new ServiceRegistry(this);
+        StoreRetry.Attach(this);
         current = this;
     }
 
@@ -197,7 +198,7 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Clock.Advance(realSeconds);
-        MainThread.Drain(e => ReportError(null, e));
+        MainThread.Drain(Store, e => ReportError(null, e));
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.RunDue();

@@ -162,6 +162,7 @@ internal sealed class ZoneContacts
                 continue;
             }
 
+            using var action = c.World.Store.BeginAction();
             try
             {
                 switch (kind)
@@ -176,6 +177,8 @@ internal sealed class ZoneContacts
                         c.OnZoneLeave(other);
                         break;
                 }
+
+                action.Complete();
             }
             catch (Exception e)
             {

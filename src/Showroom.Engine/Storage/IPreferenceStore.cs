@@ -3,10 +3,17 @@ namespace Showroom.Engine.Storage;
 /// <summary>
 /// The persistent map from string keys to int, float and string values that holds everything
 /// the game remembers between runs. Each key has one type: it is always read with the type it
-/// was written with.
+/// was written with. The writes of one action (see <see cref="BeginAction"/>) are kept together:
+/// saved whole or not at all.
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {
+    /// <summary>Raised each time written values have reached the store's keeping together.</summary>
+    event Action? Committed;
+
+    /// <summary>Null while everything written reaches the file; otherwise a short reason for the player, such as "the disk is full".</summary>
+    string? SaveProblem { get; }
+
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");
@@ -15,8 +22,14 @@ public interface IPreferenceStore : IDisposable
     void SetString(string key, string value);
     bool HasKey(string key);
 
-    /// <summary>Every stored entry, ordered by key; used by diagnostics dumps.</summary>
+    /// <summary>Every entry as the game sees it, ordered by key; used by diagnostics dumps.</summary>
     IReadOnlyList<PreferenceEntry> Entries();
+
+    /// <summary>Opens an action; one opened inside another joins it and commits with it.</summary>
+    PreferenceAction BeginAction();
+
+    /// <summary>Tries again to write what could not be written so far.</summary>
+    void Flush();
 }
 
 public enum PreferenceType

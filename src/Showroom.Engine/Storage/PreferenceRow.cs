@@ -18,15 +18,12 @@ internal static class PreferenceRow
         _ => StringCode,
     };
 
-    public static object Value(StoredValue value) => value.Type switch
-    {
-        PreferenceType.Int => value.Int,
-        PreferenceType.Float => BitConverter.SingleToInt32Bits(value.Float),
-        _ => value.String,
-    };
+    /// <summary>The number an int or float value is kept as.</summary>
+    public static long Number(StoredValue value) =>
+        value.Type == PreferenceType.Float ? BitConverter.SingleToInt32Bits(value.Float) : value.Int;
 
     /// <summary>Reads a row back; a row this version did not write (hand-edited, say) reads as absent.</summary>
-    public static StoredValue? Decode(object typeCode, object value) => (typeCode, value) switch
+    public static StoredValue? Decode(long typeCode, object? value) => (typeCode, value) switch
     {
         (IntCode, long number) when IsInt32(number) => StoredValue.Of((int)number),
         (FloatCode, long bits) when IsInt32(bits) => StoredValue.Of(BitConverter.Int32BitsToSingle((int)bits)),

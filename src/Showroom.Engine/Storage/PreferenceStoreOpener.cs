@@ -1,49 +1,81 @@
-using System.Diagnostics.CodeAnalysis;
-using Microsoft.Data.Sqlite;
 using Showroom.Engine.Diagnostics;
 
 namespace Showroom.Engine.Storage;
 
 /// <summary>
-/// Opens the preference file in the data folder. Never throws: an unreadable file is moved aside and
-/// replaced by a fresh one, and when no file can be used at all the game runs on an in-memory store.
+/// Opens the preference file in the data folder. Never throws. Only a file whose content is damaged or
+/// foreign is moved aside and replaced by a fresh one. A file that cannot be opened for writing for any
+/// other reason (permissions, a read-only file or folder, a lock, a full disk, a folder in the way of
+/// its log) stays where it is: its values are read if they can be, and writes are kept until the file
+/// takes them.
 /// </summary>
 public static class PreferenceStoreOpener
 {
     public const string FileName = "prefs.db";
 
-    // SQLite folds detail into the upper bits of its result codes; the low byte is the primary code.
-    private const int PrimaryCodeMask = 0xFF;
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
-    private const int SqliteNoMemory = 7;
-    private const int SqliteFull = 13;
-
     public static PreferenceStoreOpenResult Open(string dataDirectory, EngineLog log)
     {
         var path = Path.Combine(dataDirectory, FileName);
-        bool existed;
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            existed = File.Exists(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return SessionOnly(dataDirectory, e, log, null);
+            return Unwritable(path, [], SaveProblemReason.FolderUnusable, mayReopen: true, e.Message, log);
         }
 
-        if (TryOpen(path, log, out var store, out var error))
+        var existed = File.Exists(path);
+        PreferenceFileException failure;
+        try
         {
-            return new PreferenceStoreOpenResult(store, false, null);
+            return new PreferenceStoreOpenResult(OpenWritable(path, log), false, null);
+        }
+        catch (PreferenceFileException e)
+        {
+            failure = e;
         }
 
-        if (!existed || !MeansUnreadable(error))
+        if (existed && failure.IsCorruption)
         {
-            return SessionOnly(dataDirectory, error, log, null);
+            return MoveAsideAndStartAfresh(path, failure, log);
         }
 
-        log.Write("Preference store could not be read: " + error.Message);
+        var reason = SaveProblemReason.Describe(failure.ResultCode, path);
+        if (!existed)
+        {
+            return Unwritable(path, [], reason, mayReopen: true, failure.Message, log);
+        }
+
+        try
+        {
+            return Unwritable(path, PreferenceFile.ReadWithoutWriting(path), reason, mayReopen: true, failure.Message, log);
+        }
+        catch (PreferenceFileException e)
+        {
+            // Nothing of the file could be read, so writing this session's values into it later would
+            // mix them with a game the player never saw here: it is left as it is for this run.
+            return Unwritable(path, [], reason, mayReopen: false, failure.Message + "; reading it failed too: " + e.Message, log);
+        }
+    }
+
+    private static SqlitePreferenceStore OpenWritable(string path, EngineLog log)
+    {
+        var file = PreferenceFile.Open(path);
+        try
+        {
+            return new SqlitePreferenceStore(path, file, log);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static PreferenceStoreOpenResult MoveAsideAndStartAfresh(string path, PreferenceFileException failure, EngineLog log)
+    {
+        log.Write("Preference store could not be read: " + failure.Message);
         string movedAside;
         try
         {
@@ -51,47 +83,25 @@ public static class PreferenceStoreOpener
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SessionOnly(dataDirectory, e, log, null);
+            return Unwritable(path, [], SaveProblemReason.Unreadable, mayReopen: false, e.Message, log);
         }
 
         log.Write("Preference store was unreadable and has been reset: " + movedAside);
-        return TryOpen(path, log, out var fresh, out error)
-            ? new PreferenceStoreOpenResult(fresh, true, movedAside)
-            : SessionOnly(dataDirectory, error, log, movedAside);
-    }
-
-    private static bool TryOpen(
-        string path,
-        EngineLog log,
-        [NotNullWhen(true)] out SqlitePreferenceStore? store,
-        [NotNullWhen(false)] out Exception? error)
-    {
-        SqliteConnection? connection = null;
         try
         {
-            connection = PreferenceDatabase.Open(path);
-            store = new SqlitePreferenceStore(connection, log);
-            error = null;
-            return true;
+            return new PreferenceStoreOpenResult(OpenWritable(path, log), true, movedAside);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (PreferenceFileException e)
         {
-            connection?.Dispose();
-            store = null;
-            error = e;
-            return false;
+            var store = new SqlitePreferenceStore(path, [], SaveProblemReason.Describe(e.ResultCode, path), mayReopen: true, log);
+            log.Write("Progress can't be saved right now: " + e.Message);
+            return new PreferenceStoreOpenResult(store, true, movedAside);
         }
     }
 
-    // A lock held by another process, or a full disk, says nothing about the file's content:
-    // moving a good file aside for those would throw the player's preferences away.
-    private static bool MeansUnreadable(Exception error) =>
-        error is not SqliteException sqlite
-        || (sqlite.SqliteErrorCode & PrimaryCodeMask) is not (SqliteBusy or SqliteLocked or SqliteNoMemory or SqliteFull);
-
-    private static PreferenceStoreOpenResult SessionOnly(string dataDirectory, Exception error, EngineLog log, string? movedAside)
+    private static PreferenceStoreOpenResult Unwritable(string path, Dictionary<string, StoredValue> values, string reason, bool mayReopen, string detail, EngineLog log)
     {
-        log.Write($"Preference store in {dataDirectory} could not be used; preferences will last only for this session: {error.Message}");
-        return new PreferenceStoreOpenResult(new InMemoryPreferenceStore(), movedAside is not null, movedAside);
+        log.Write($"Progress can't be saved right now ({reason}); the game runs on what could be read: {detail}");
+        return new PreferenceStoreOpenResult(new SqlitePreferenceStore(path, values, reason, mayReopen, log), false, null);
     }
 }

@@ -1,161 +1,140 @@
-using Microsoft.Data.Sqlite;
 using Showroom.Engine.Diagnostics;
 
 namespace Showroom.Engine.Storage;
 
 /// <summary>
-/// The preference store over one SQLite file. Every write is its own transaction and is on disk when
-/// the call returns. Reads go to the file, so the game always sees what a restart would see, except
-/// for values whose write failed: those are kept in memory for the rest of the session. Used from
-/// the game thread only.
+/// The preference store over one SQLite file. The writes of an action reach the file in one transaction
+/// when it ends, and are durable when that returns. Writes that cannot reach the file (a full disk,
+/// a lock held by another program, a file that could only be read) are kept, folded per key so the
+/// latest value wins, and written together the next time writing works: on a later action, on the
+/// periodic retry or at close. The file therefore only ever moves from one state the player saw to a
+/// later one. Used from the game thread only.
 /// </summary>
-internal sealed class SqlitePreferenceStore : IPreferenceStore
+internal sealed class SqlitePreferenceStore : PreferenceStore
 {
-    private readonly SqliteConnection connection;
+    private readonly string path;
     private readonly EngineLog log;
-    private readonly SqliteCommand select;
-    private readonly SqliteParameter selectKey;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertType;
-    private readonly SqliteParameter upsertValue;
-    private readonly SqliteCommand selectAll;
-    private readonly Dictionary<string, StoredValue> unsaved = new(StringComparer.Ordinal);
-    private bool failing;
+    private readonly Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
+    private readonly bool mayReopen;
+    private PreferenceFile? file;
+    private string? problem;
 
-    /// <summary>Takes ownership of a connection opened by <see cref="PreferenceDatabase.Open"/>.</summary>
-    public SqlitePreferenceStore(SqliteConnection connection, EngineLog log)
+    /// <summary>A store writing to <paramref name="file"/>, which it now owns.</summary>
+    public SqlitePreferenceStore(string path, PreferenceFile file, EngineLog log)
+        : base(file.ReadAll(), log)
     {
-        this.connection = connection;
+        this.path = path;
+        this.file = file;
         this.log = log;
-
-        select = connection.CreateCommand();
-        select.CommandText = "SELECT type, value FROM preferences WHERE key = $key";
-        selectKey = select.Parameters.Add("$key", SqliteType.Text);
-        select.Prepare();
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO preferences (key, type, value) VALUES ($key, $type, $value) "
-            + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertType = upsert.Parameters.Add("$type", SqliteType.Integer);
-        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        upsert.Prepare();
-
-        selectAll = connection.CreateCommand();
-        selectAll.CommandText = "SELECT key, type, value FROM preferences";
-        selectAll.Prepare();
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        Read(key) is { Type: PreferenceType.Int } value ? value.Int : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        Read(key) is { Type: PreferenceType.Float } value ? value.Float : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        Read(key) is { Type: PreferenceType.String } value ? value.String : defaultValue;
-
-    public void SetInt(string key, int value) => Write(key, StoredValue.Of(value));
-
-    public void SetFloat(string key, float value) => Write(key, StoredValue.Of(value));
-
-    public void SetString(string key, string value)
+    /// <summary>
+    /// A store whose file cannot be written yet: it runs on <paramref name="values"/> (what could be read)
+    /// and keeps every write. When <paramref name="mayReopen"/> is set it tries the file again on each
+    /// retry; otherwise the file's content is unknown and nothing is written over it this session.
+    /// </summary>
+    public SqlitePreferenceStore(string path, Dictionary<string, StoredValue> values, string problem, bool mayReopen, EngineLog log)
+        : base(values, log)
     {
-        ArgumentNullException.ThrowIfNull(value);
-        Write(key, StoredValue.Of(value));
+        this.path = path;
+        this.problem = problem;
+        this.mayReopen = mayReopen;
+        this.log = log;
     }
 
-    public bool HasKey(string key) => Read(key) is not null;
+    public override string? SaveProblem => problem;
 
-    public IReadOnlyList<PreferenceEntry> Entries()
+    /// <summary>The open file, for tests that bring on faults through its connection.</summary>
+    internal PreferenceFile? File => file;
+
+    public override void Flush()
     {
-        var all = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        try
+        if (file is null && !TryReopen())
         {
-            using var reader = selectAll.ExecuteReader();
-            while (reader.Read())
-            {
-                if (PreferenceRow.Decode(reader.GetValue(1), reader.GetValue(2)) is { } value)
-                {
-                    all[reader.GetString(0)] = value;
-                }
-            }
-        }
-        catch (SqliteException e)
-        {
-            ReportFailure("Preference store could not be listed: " + e.Message);
-        }
-
-        foreach (var (key, value) in unsaved)
-        {
-            all[key] = value;
-        }
-
-        return all.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => pair.Value.ToEntry(pair.Key)).ToList();
-    }
-
-    public void Dispose()
-    {
-        select.Dispose();
-        upsert.Dispose();
-        selectAll.Dispose();
-        connection.Dispose();
-    }
-
-    private StoredValue? Read(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (unsaved.TryGetValue(key, out var kept))
-        {
-            return kept;
-        }
-
-        selectKey.Value = key;
-        try
-        {
-            using var reader = select.ExecuteReader();
-            return reader.Read() ? PreferenceRow.Decode(reader.GetValue(0), reader.GetValue(1)) : null;
-        }
-        catch (SqliteException e)
-        {
-            ReportFailure("Preference read failed, using defaults: " + e.Message);
-            return null;
-        }
-    }
-
-    private void Write(string key, StoredValue value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        upsertKey.Value = key;
-        upsertType.Value = PreferenceRow.TypeCode(value);
-        upsertValue.Value = PreferenceRow.Value(value);
-        try
-        {
-            upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            unsaved[key] = value;
-            ReportFailure("Preference write failed, keeping changed values for this session only: " + e.Message);
             return;
         }
 
-        unsaved.Remove(key);
-        if (failing)
+        if (pending.Count == 0)
         {
-            failing = false;
-            log.Write("Preference writes are reaching the file again.");
+            Recovered();
+            return;
+        }
+
+        var rc = file!.TryWrite(pending);
+        if (rc != SqliteCodes.Ok)
+        {
+            Failed(SaveProblemReason.Describe(rc, path), $"SQLite error {rc}");
+            return;
+        }
+
+        pending.Clear();
+        Recovered();
+        RaiseCommitted();
+    }
+
+    private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes)
+    {
+        foreach (var (key, value) in writes)
+        {
+            pending[key] = value;
+        }
+
+        Flush();
+    }
+
+    private protected override void Close()
+    {
+        if (pending.Count > 0)
+        {
+            log.Write($"Preference store closed with {pending.Count} values that could not be saved: {problem}");
+        }
+
+        file?.Dispose();
+        file = null;
+    }
+
+    private bool TryReopen()
+    {
+        if (!mayReopen)
+        {
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            file = PreferenceFile.Open(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failed(SaveProblemReason.FolderUnusable, e.Message);
+            return false;
+        }
+        catch (PreferenceFileException e)
+        {
+            Failed(e.IsCorruption ? SaveProblemReason.Unreadable : SaveProblemReason.Describe(e.ResultCode, path), e.Message);
+            return false;
         }
     }
 
-    // One line per run of failures: a full disk under a slider dragged every frame must not flood the log.
-    private void ReportFailure(string line)
+    // One line per change of reason: a full disk under a slider dragged every frame must not flood the log.
+    private void Failed(string reason, string detail)
     {
-        if (!failing)
+        if (reason != problem)
         {
-            failing = true;
-            log.Write(line);
+            log.Write($"Progress can't be saved right now ({reason}); keeping {pending.Count} changed values to write later: {detail}");
+        }
+
+        problem = reason;
+    }
+
+    private void Recovered()
+    {
+        if (problem is not null)
+        {
+            problem = null;
+            log.Write("Preference writes are reaching the file again.");
         }
     }
 }

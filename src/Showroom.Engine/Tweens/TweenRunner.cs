@@ -47,9 +47,11 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var tween = running[i];
+            using var action = world.Store.BeginAction();
             try
             {
                 tween.Advance(world.Clock.RealDeltaTime, world.Clock.DeltaTime);
+                action.Complete();
             }
             catch (Exception e)
             {

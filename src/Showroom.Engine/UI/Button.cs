@@ -29,17 +29,7 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Runs every handler, as a completed press does. Handlers added meanwhile wait for the next click.</summary>
     public void Click()
     {
-        foreach (var handler in handlers.ToArray())
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception e)
-            {
-                World.ReportError(this, e);
-            }
-        }
+        ListenerCalls.Run(this, handlers, 0, static (handler, _) => handler());
     }
 
     void IPointerHandler.PointerDown(Vector2 point) => IsPressed = true;

@@ -170,16 +170,6 @@ public sealed class InputField : Component, IPointerHandler
 
     private void Notify(List<Action<string>> listeners)
     {
-        foreach (var listener in listeners.ToArray())
-        {
-            try
-            {
-                listener(text);
-            }
-            catch (Exception e)
-            {
-                World.ReportError(this, e);
-            }
-        }
+        ListenerCalls.Run(this, listeners, text, static (listener, text) => listener(text));
     }
 }

@@ -77,16 +77,6 @@ public sealed class Slider : Component, IPointerHandler
             return;
         }
 
-        foreach (var listener in listeners.ToArray())
-        {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception e)
-            {
-                World.ReportError(this, e);
-            }
-        }
+        ListenerCalls.Run(this, listeners, value, static (listener, value) => listener(value));
     }
 }

@@ -27,17 +27,7 @@ public sealed class Toggle : Component, IPointerHandler
         }
 
         IsOn = on;
-        foreach (var listener in listeners.ToArray())
-        {
-            try
-            {
-                listener(on);
-            }
-            catch (Exception e)
-            {
-                World.ReportError(this, e);
-            }
-        }
+        ListenerCalls.Run(this, listeners, on, static (listener, on) => listener(on));
     }
 
     /// <summary>Shows a state without telling anyone, as screens do when they open.</summary>

@@ -38,7 +38,7 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         using (result.Store)
         {
             Assert.True(result.WasRecovered);
-            Assert.False(result.IsSessionOnly);
+            Assert.Null(result.Store.SaveProblem);
             Assert.NotNull(result.MovedAsidePath);
             Assert.Matches(@"prefs\.db\.corrupt-\d{8}-\d{6}$", Path.GetFileName(result.MovedAsidePath));
             Assert.Equal(folder.Path, Path.GetDirectoryName(result.MovedAsidePath));
@@ -71,14 +71,16 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         store.SetString("k", "v");
 
         Assert.True(File.Exists(Path.Combine(nested, PreferenceStoreOpener.FileName)));
-        Assert.False(fromMissingFolder.WasRecovered || fromMissingFolder.IsSessionOnly);
-        Assert.False(fromEmptyFile.WasRecovered || fromEmptyFile.IsSessionOnly);
+        Assert.False(fromMissingFolder.WasRecovered);
+        Assert.Null(fromMissingFolder.Store.SaveProblem);
+        Assert.False(fromEmptyFile.WasRecovered);
+        Assert.Null(store.SaveProblem);
         Assert.Equal("v", store.GetString("k"));
         Assert.Empty(log.Tail());
     }
 
     [Fact]
-    public void AFolderThatCannotBeCreatedFallsBackToMemory()
+    public void AFolderThatCannotBeCreatedRunsOnMemoryAndSaysSo()
     {
         Directory.CreateDirectory(folder.Path);
         var blockingFile = Path.Combine(folder.Path, "not-a-folder");
@@ -88,10 +90,10 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         using var store = result.Store;
         store.SetInt("volume", 4);
 
-        Assert.True(result.IsSessionOnly);
+        Assert.Equal("the save folder cannot be used", store.SaveProblem);
         Assert.False(result.WasRecovered);
         Assert.Equal(4, store.GetInt("volume"));
-        Assert.Contains(log.Tail(), line => line.Contains("preferences will last only for this session", StringComparison.Ordinal));
+        Assert.Contains(log.Tail(), line => line.StartsWith("Progress can't be saved right now", StringComparison.Ordinal));
     }
 
     public void Dispose()

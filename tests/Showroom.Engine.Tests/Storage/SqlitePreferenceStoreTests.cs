@@ -23,7 +23,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var again = reopened.Store;
 
         Assert.False(reopened.WasRecovered);
-        Assert.False(reopened.IsSessionOnly);
+        Assert.Null(again.SaveProblem);
         Assert.Equal(8, again.GetInt("volume"));
         Assert.Equal(0.35f, again.GetFloat("sensitivity"));
         Assert.Equal("fr", again.GetString("language"));
@@ -54,11 +54,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatFailsIsKeptForTheSessionAndLogged()
+    public void AWriteBlockedByALockIsKeptToldAndWrittenOnceTheLockGoes()
     {
         using var store = Open();
         store.SetInt("volume", 1);
-        using var witness = Open();
 
         using (var blocker = new SqliteConnection($"Data Source={folder.PrefsFile};Pooling=False"))
         {
@@ -68,18 +67,22 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             hold.ExecuteNonQuery();
 
             store.SetInt("volume", 2);
+            using var meanwhile = Open();
+            Assert.Equal(1, meanwhile.GetInt("volume"));
         }
 
         Assert.Equal(2, store.GetInt("volume"));
         Assert.Contains(new PreferenceEntry("volume", PreferenceType.Int, "2"), store.Entries());
-        Assert.Equal(1, witness.GetInt("volume"));
-        Assert.Contains(log.Tail(), line => line.StartsWith("Preference write failed", StringComparison.Ordinal));
+        Assert.Equal("another program is using the save file", store.SaveProblem);
+        Assert.Contains(log.Tail(), line => line.StartsWith("Progress can't be saved right now", StringComparison.Ordinal));
 
-        store.SetInt("volume", 3);
+        store.SetInt("other", 3);
 
-        Assert.Equal(3, store.GetInt("volume"));
-        Assert.Equal(3, witness.GetInt("volume"));
+        Assert.Null(store.SaveProblem);
         Assert.Contains("Preference writes are reaching the file again.", log.Tail());
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("volume"));
+        Assert.Equal(3, reopened.GetInt("other"));
     }
 
     public void Dispose()

@@ -1,0 +1,261 @@
+using SQLitePCL;
+
+namespace Showroom.Engine.Storage;
+
+/// <summary>
+/// One open preference file, driven through SQLite's own API. Microsoft.Data.Sqlite's commands retry a
+/// busy database for their whole timeout (and forever with a timeout of 0), which would freeze a frame
+/// while another program holds the lock; here the busy timeout is zero and a busy file is reported at once.
+/// </summary>
+internal sealed class PreferenceFile : IDisposable
+{
+    private const string TableName = "preferences";
+
+    private const string CreateTable =
+        "CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID";
+
+    private const string Upsert = "INSERT INTO preferences (key, type, value) VALUES (?1, ?2, ?3) "
+        + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
+
+    private static readonly (string Name, string Type, long PrimaryKey)[] ExpectedColumns =
+    [
+        ("key", "TEXT", 1),
+        ("type", "INTEGER", 0),
+        ("value", "", 0),
+    ];
+
+    private readonly sqlite3 db;
+    private readonly sqlite3_stmt upsert;
+
+    static PreferenceFile() => Batteries_V2.Init();
+
+    private PreferenceFile(sqlite3 db)
+    {
+        this.db = db;
+        upsert = Prepare(db, Upsert);
+    }
+
+    /// <summary>Opens (or creates) the file for writing and proves it is ours and intact first, so a damaged one is left untouched.</summary>
+    public static PreferenceFile Open(string path)
+    {
+        var db = Connect(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
+        try
+        {
+            // Closing normally checkpoints the WAL into the file and deletes it; until the file has
+            // passed its checks, leave both as found so a damaged one is moved aside intact.
+            SetCheckpointOnClose(db, false);
+            CheckIntegrity(db);
+            EnsureTable(db, create: true);
+            SetCheckpointOnClose(db, true);
+            MakeWritesDurable(db);
+            return new PreferenceFile(db);
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads every value of a file that cannot be opened for writing. A plain read-only open sees the
+    /// log too; when even that is refused (a lock held in exclusive mode, a folder where SQLite cannot keep
+    /// its shared memory) the file itself is read as it stands, without locks or log.
+    /// </summary>
+    public static Dictionary<string, StoredValue> ReadWithoutWriting(string path)
+    {
+        try
+        {
+            return ReadAll(path, raw.SQLITE_OPEN_READONLY);
+        }
+        catch (PreferenceFileException e) when (!e.IsCorruption)
+        {
+            var uri = "file:" + path.Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal)
+                .Replace("#", "%23", StringComparison.Ordinal) + "?immutable=1";
+            return ReadAll(uri, raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI);
+        }
+    }
+
+    public Dictionary<string, StoredValue> ReadAll() => ReadValues(db);
+
+    /// <summary>Writes every value in one transaction; returns SQLite's result code, 0 when all of it is on disk.</summary>
+    public int TryWrite(IEnumerable<KeyValuePair<string, StoredValue>> writes)
+    {
+        var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
+        if (rc != SqliteCodes.Ok)
+        {
+            return rc;
+        }
+
+        foreach (var (key, value) in writes)
+        {
+            raw.sqlite3_bind_text(upsert, 1, key);
+            raw.sqlite3_bind_int64(upsert, 2, PreferenceRow.TypeCode(value));
+            if (value.Type == PreferenceType.String)
+            {
+                raw.sqlite3_bind_text(upsert, 3, value.String);
+            }
+            else
+            {
+                raw.sqlite3_bind_int64(upsert, 3, PreferenceRow.Number(value));
+            }
+
+            rc = raw.sqlite3_step(upsert);
+            raw.sqlite3_reset(upsert);
+            if (rc != SqliteCodes.Done)
+            {
+                return RollBack(rc);
+            }
+        }
+
+        rc = raw.sqlite3_exec(db, "COMMIT");
+        return rc == SqliteCodes.Ok ? rc : RollBack(rc);
+    }
+
+    /// <summary>Runs one statement on this connection; tests use it to set pragmas that bring on faults.</summary>
+    internal void Execute(string sql) => Check(db, raw.sqlite3_exec(db, sql));
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        db.Dispose();
+    }
+
+    private static Dictionary<string, StoredValue> ReadAll(string filename, int flags)
+    {
+        using var db = Connect(filename, flags);
+        CheckIntegrity(db);
+        EnsureTable(db, create: false);
+        return ReadValues(db);
+    }
+
+    private static sqlite3 Connect(string filename, int flags)
+    {
+        var rc = raw.sqlite3_open_v2(filename, out var db, flags, null);
+        if (rc != SqliteCodes.Ok)
+        {
+            var failure = new PreferenceFileException(Message(db, rc), raw.sqlite3_extended_errcode(db));
+            db.Dispose();
+            throw failure;
+        }
+
+        raw.sqlite3_extended_result_codes(db, 1);
+        return db;
+    }
+
+    private static Dictionary<string, StoredValue> ReadValues(sqlite3 db)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        using var select = Prepare(db, "SELECT key, type, value FROM preferences");
+        int rc;
+        while ((rc = raw.sqlite3_step(select)) == SqliteCodes.Row)
+        {
+            var value = raw.sqlite3_column_type(select, 2) switch
+            {
+                raw.SQLITE_INTEGER => (object)raw.sqlite3_column_int64(select, 2),
+                raw.SQLITE_TEXT => raw.sqlite3_column_text(select, 2).utf8_to_string(),
+                _ => null,
+            };
+            if (raw.sqlite3_column_type(select, 1) == raw.SQLITE_INTEGER
+                && PreferenceRow.Decode(raw.sqlite3_column_int64(select, 1), value) is { } decoded)
+            {
+                values[raw.sqlite3_column_text(select, 0).utf8_to_string()] = decoded;
+            }
+        }
+
+        Check(db, rc);
+        return values;
+    }
+
+    private static void SetCheckpointOnClose(sqlite3 db, bool enabled) =>
+        Check(db, raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _));
+
+    private static void CheckIntegrity(sqlite3 db)
+    {
+        var rows = Rows(db, "PRAGMA quick_check", 1);
+        if (rows.Count != 1 || rows[0][0] != "ok")
+        {
+            throw new PreferenceFileException("Integrity check failed: " + (rows.Count > 0 ? rows[0][0] : "no result"), SqliteCodes.Corrupt);
+        }
+    }
+
+    private static void EnsureTable(sqlite3 db, bool create)
+    {
+        var columns = Rows(db, $"SELECT name, type, pk FROM pragma_table_info('{TableName}')", 3);
+        if (columns.Count == 0 && Rows(db, "SELECT count(*) FROM sqlite_schema", 1)[0][0] == "0")
+        {
+            if (create)
+            {
+                Check(db, raw.sqlite3_exec(db, CreateTable));
+            }
+
+            return;
+        }
+
+        var matches = columns.Count == ExpectedColumns.Length && columns.Zip(ExpectedColumns).All(pair =>
+            pair.First[0] == pair.Second.Name
+            && string.Equals(pair.First[1], pair.Second.Type, StringComparison.OrdinalIgnoreCase)
+            && pair.First[2] == pair.Second.PrimaryKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!matches)
+        {
+            throw new PreferenceFileException("The file does not hold a preferences table of the expected shape.", SqliteCodes.NotADatabase);
+        }
+    }
+
+    private static void MakeWritesDurable(sqlite3 db)
+    {
+        // WAL with synchronous=FULL fsyncs the log on every commit, so a write that returned survives
+        // power loss; the fullfsync pragmas make macOS flush the drive cache too and are ignored elsewhere.
+        Check(db, raw.sqlite3_exec(db, "PRAGMA journal_mode=WAL"));
+        Check(db, raw.sqlite3_exec(db, "PRAGMA synchronous=FULL"));
+        Check(db, raw.sqlite3_exec(db, "PRAGMA fullfsync=ON"));
+        Check(db, raw.sqlite3_exec(db, "PRAGMA checkpoint_fullfsync=ON"));
+    }
+
+    private static List<string[]> Rows(sqlite3 db, string sql, int width)
+    {
+        using var statement = Prepare(db, sql);
+        var rows = new List<string[]>();
+        int rc;
+        while ((rc = raw.sqlite3_step(statement)) == SqliteCodes.Row)
+        {
+            var row = new string[width];
+            for (var i = 0; i < width; i++)
+            {
+                row[i] = raw.sqlite3_column_text(statement, i).utf8_to_string() ?? string.Empty;
+            }
+
+            rows.Add(row);
+        }
+
+        Check(db, rc);
+        return rows;
+    }
+
+    private static sqlite3_stmt Prepare(sqlite3 db, string sql)
+    {
+        Check(db, raw.sqlite3_prepare_v2(db, sql, out var statement));
+        return statement;
+    }
+
+    private static void Check(sqlite3 db, int rc)
+    {
+        if (rc is not (SqliteCodes.Ok or SqliteCodes.Done))
+        {
+            throw new PreferenceFileException(Message(db, rc), raw.sqlite3_extended_errcode(db));
+        }
+    }
+
+    private static string Message(sqlite3 db, int rc) =>
+        $"SQLite error {rc}: {raw.sqlite3_errmsg(db).utf8_to_string() ?? raw.sqlite3_errstr(rc).utf8_to_string()}";
+
+    private int RollBack(int rc)
+    {
+        if (raw.sqlite3_get_autocommit(db) == 0)
+        {
+            raw.sqlite3_exec(db, "ROLLBACK");
+        }
+
+        return rc;
+    }
+}
