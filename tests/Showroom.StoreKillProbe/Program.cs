@@ -1,8 +1,23 @@
-// Writes preferences one by one and reports each write after it returned, then waits to be killed.
-// The durability test kills this process mid-run and checks every reported write is in the file.
+// Two jobs for tests that need a second process.
+// "<folder> <count>": writes preferences one by one and reports each write after it returned, then waits
+// to be killed; the durability test kills it mid-run and checks every reported write is in the file.
+// "hold-lock <folder>": takes the save file's lock for itself alone, says "locked", and holds it until killed.
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
+
+if (args[0] == "hold-lock")
+{
+    using var holder = new SqliteConnection($"Data Source={Path.Combine(args[1], PreferenceStoreOpener.FileName)};Pooling=False");
+    holder.Open();
+    using var take = holder.CreateCommand();
+    take.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM preferences;";
+    take.ExecuteScalar();
+    Console.Out.WriteLine("locked");
+    Console.Out.Flush();
+    Thread.Sleep(Timeout.Infinite);
+}
 
 var dataDirectory = args[0];
 var count = int.Parse(args[1], CultureInfo.InvariantCulture);

@@ -44,6 +44,12 @@ internal sealed class PreferenceFile : IDisposable
             // Closing normally checkpoints the WAL into the file and deletes it; until the file has
             // passed its checks, leave both as found so a damaged one is moved aside intact.
             SetCheckpointOnClose(db, false);
+            if (raw.sqlite3_db_readonly(db, "main") == 1)
+            {
+                // SQLite quietly opens a write-protected file for reading only; every write would then fail.
+                throw new PreferenceFileException("The file can only be read.", SqliteCodes.ReadOnly);
+            }
+
             CheckIntegrity(db);
             EnsureTable(db, create: true);
             SetCheckpointOnClose(db, true);

@@ -4,7 +4,7 @@ using Showroom.Game.Core;
 
 namespace Showroom.Game.Content;
 
-/// <summary>The banner that tells the player their saved game was unreadable and was started afresh.</summary>
+/// <summary>The banners about the saved game: it was unreadable and was started afresh, or progress can't be saved right now.</summary>
 public static class NoticeBuilder
 {
     public const int SortOrder = 600;
@@ -23,6 +23,7 @@ public static class NoticeBuilder
             n.text_Detail = detail;
         });
         UiBuilder.Button(banner, nameof(StoreResetNotice.Button_CloseNoticeClicked), "OK", UiBuilder.At(1f, 0.5f, 90f, 56f, -60f), notice.Button_CloseNoticeClicked);
+        SaveProblemNoticeBuilder.Build(world, canvas);
         return notice;
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
 
@@ -15,7 +14,7 @@ public sealed class PreferenceStoreDurabilityTests : IDisposable
     [Fact]
     public void EveryWriteThatReturnedSurvivesTheProcessBeingKilled()
     {
-        using var probe = StartProbe();
+        using var probe = StoreProbe.Start(folder.Path, "1000000");
         int lastReported;
         try
         {
@@ -23,8 +22,7 @@ public sealed class PreferenceStoreDurabilityTests : IDisposable
         }
         finally
         {
-            probe.Kill();
-            probe.WaitForExit();
+            StoreProbe.Stop(probe);
         }
 
         using var log = new EngineLog();
@@ -42,28 +40,10 @@ public sealed class PreferenceStoreDurabilityTests : IDisposable
         var lastReported = 0;
         while (lastReported < wanted)
         {
-            var line = probe.StandardOutput.ReadLine()
-                ?? throw new InvalidOperationException("The probe stopped early: " + probe.StandardError.ReadToEnd());
+            var line = StoreProbe.NextLine(probe);
             lastReported = int.Parse(line["written ".Length..], CultureInfo.InvariantCulture);
         }
 
         return lastReported;
-    }
-
-    private Process StartProbe()
-    {
-        var probePath = typeof(PreferenceStoreDurabilityTests).Assembly
-            .GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(attribute => attribute.Key == "StoreKillProbePath").Value!;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(probePath);
-        start.ArgumentList.Add(folder.Path);
-        start.ArgumentList.Add("1000000");
-        return Process.Start(start)!;
     }
 }
