@@ -1,0 +1,188 @@
+using System.Collections;
+using Showroom.Engine.Core;
+using Showroom.Engine.Diagnostics;
+using Showroom.Engine.Storage;
+using Showroom.Engine.UI;
+
+namespace Showroom.Engine.Tests.Storage;
+
+/// <summary>The writes of one action are saved whole or not at all, in both stores and at every place the engine runs game code.</summary>
+public sealed class PreferenceActionTests : IDisposable
+{
+    private const string Memory = "memory";
+    private const string Sqlite = "sqlite";
+
+    private readonly TempFolder folder = new();
+    private readonly EngineLog log = new();
+
+    public enum Place
+    {
+        ButtonClick,
+        RoutineStep,
+        EveryFrameCall,
+        MainThreadWork,
+        TweenCompletion,
+    }
+
+    public static TheoryData<string> Kinds => [Memory, Sqlite];
+
+    public static TheoryData<Place, bool> Places()
+    {
+        var data = new TheoryData<Place, bool>();
+        foreach (var place in Enum.GetValues<Place>())
+        {
+            data.Add(place, false);
+            data.Add(place, true);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AnActionsWritesAreSeenByItselfAndReachTheStoreTogetherWhenItEnds(string kind)
+    {
+        using var store = Open(kind);
+        store.SetInt("COINS", 100);
+        var commits = 0;
+        store.Committed += () => commits++;
+
+        using (var purchase = store.BeginAction())
+        {
+            store.SetInt("COINS", 40);
+            store.SetInt("CurrentRampVeicle0", 5);
+            Assert.Equal(40, store.GetInt("COINS"));
+            Assert.True(store.HasKey("CurrentRampVeicle0"));
+            Assert.Contains(new PreferenceEntry("COINS", PreferenceType.Int, "40"), store.Entries());
+            using (var joined = store.BeginAction())
+            {
+                store.SetInt("SalePrice0", 6000);
+                joined.Complete();
+            }
+
+            Assert.Equal(0, commits);
+            if (kind == Sqlite)
+            {
+                using var meanwhile = Open(kind);
+                Assert.Equal(100, meanwhile.GetInt("COINS"));
+            }
+
+            purchase.Complete();
+        }
+
+        Assert.Equal(1, commits);
+        using var after = kind == Sqlite ? Open(kind) : store;
+        Assert.Equal((40, 5, 6000), (after.GetInt("COINS"), after.GetInt("CurrentRampVeicle0"), after.GetInt("SalePrice0")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AnActionThatStopsHalfwayCommitsNothingOfItselfButSparesWhatItJoined(string kind)
+    {
+        using var store = Open(kind);
+        store.SetInt("COINS", 100);
+
+        using (var outer = store.BeginAction())
+        {
+            store.SetInt("RampNumber", 2);
+            using (store.BeginAction())
+            {
+                store.SetInt("COINS", 0);
+                store.SetInt("RampNumber", 3);
+            }
+
+            Assert.Equal((100, 2), (store.GetInt("COINS"), store.GetInt("RampNumber")));
+            outer.Complete();
+        }
+
+        using (store.BeginAction())
+        {
+            store.SetInt("COINS", -5);
+            store.SetFloat("RampPosX1", 3f);
+        }
+
+        using var after = kind == Sqlite ? Open(kind) : store;
+        Assert.Equal((100, 2), (after.GetInt("COINS"), after.GetInt("RampNumber")));
+        Assert.False(after.HasKey("RampPosX1"));
+        Assert.Contains("An action stopped halfway; its changes were not saved: RampPosX1, COINS", log.Tail());
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void EachPlaceWhereTheEngineRunsGameCodeIsOneAction(Place place, bool throws)
+    {
+        using var world = new World(new WorldOptions { Store = Open(Sqlite), Log = log });
+        var commits = 0;
+        world.Store.Committed += () => commits++;
+        var obj = world.CreateObject("Ramp0");
+        var actor = obj.AddComponent<Actor>();
+        actor.Body = () =>
+        {
+            world.Store.SetInt("SalePrice0", 0);
+            world.Store.SetInt("COINS", 3000);
+            if (throws)
+            {
+                throw new InvalidOperationException("halfway");
+            }
+        };
+        world.Step(1f / 60f);
+        actor.Armed = place == Place.EveryFrameCall;
+        switch (place)
+        {
+            case Place.ButtonClick:
+                var button = obj.AddComponent<Button>();
+                button.AddListener(actor.Run);
+                button.Click();
+                break;
+            case Place.RoutineStep:
+                actor.StartRoutine(actor.Step());
+                break;
+            case Place.MainThreadWork:
+                world.MainThread.Post(actor.Run);
+                break;
+            case Place.TweenCompletion:
+                world.Tweens.Value(obj, 0f, 1f, 0.01f, _ => { }).OnComplete(actor.Run);
+                break;
+        }
+
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+
+        Assert.Equal(throws ? 0 : 1, commits);
+        using var reopened = Open(Sqlite);
+        Assert.Equal(throws ? (-1, -1) : (0, 3000), (reopened.GetInt("SalePrice0", -1), reopened.GetInt("COINS", -1)));
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        folder.Dispose();
+    }
+
+    private IPreferenceStore Open(string kind) =>
+        kind == Memory ? new InMemoryPreferenceStore(log) : PreferenceStoreOpener.Open(folder.Path, log).Store;
+
+    private sealed class Actor : Component
+    {
+        public Action Body { get; set; } = () => { };
+
+        public bool Armed { get; set; }
+
+        public void Run() => Body();
+
+        public IEnumerator Step()
+        {
+            yield return null;
+            Body();
+        }
+
+        protected internal override void OnUpdate()
+        {
+            if (Armed)
+            {
+                Armed = false;
+                Body();
+            }
+        }
+    }
+}
