@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using Showroom.Engine.Diagnostics;
+using Showroom.Engine.Storage;
+
+namespace Showroom.Desktop.Tests.Storage;
+
+/// <summary>
+/// Kills the game (SIGKILL, a process of its own) right after each commit of scripted plays of purchases,
+/// sales, rejections and auto sales, reopens the save and finds exactly the state the game held at that
+/// commit: the end of an action, never a part of one, never one lost.
+/// </summary>
+public sealed class CrashSweepTests : IDisposable
+{
+    private static readonly string[] Plays = ["vehicle-purchase-and-price.scn", "client-offer-rejected.scn", "client-offer-accepted.scn", "auto-sale.scn"];
+
+    private readonly ConcurrentBag<string> folders = [];
+
+    [Fact]
+    public void After_a_kill_at_any_commit_the_save_reopens_as_the_state_of_that_commit()
+    {
+        var reference = Plays.AsParallel().ToDictionary(play => play, play =>
+        {
+            var run = Play(play, killAt: 0);
+            Assert.True(run.Finished, $"{play} did not finish: {run.Failure}");
+            return run;
+        });
+        foreach (var (play, run) in reference)
+        {
+            AssertEveryCommitIsASoundShowroom(play, run.Commits, run.SetUp);
+        }
+
+        var kills = reference.SelectMany(pair => Enumerable.Range(1, pair.Value.Commits.Count).Select(n => (Play: pair.Key, N: n))).ToList();
+
+        var wrong = new ConcurrentBag<string>();
+        Parallel.ForEach(kills, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, kill =>
+        {
+            var run = Play(kill.Play, kill.N);
+            using var log = new EngineLog();
+            var reopened = PreferenceStoreOpener.Open(run.Folder, log);
+            using var store = reopened.Store;
+            var expected = reference[kill.Play].Commits[kill.N - 1];
+            if (run.Finished || run.Commits.Count != kill.N || !run.Commits[^1].SequenceEqual(expected))
+            {
+                wrong.Add($"{kill.Play} killed at commit {kill.N}: the run went otherwise ({run.Commits.Count} commits, {run.Failure ?? "no failure"})");
+            }
+            else if (reopened.WasRecovered || store.SaveProblem is not null || !store.Entries().SequenceEqual(expected))
+            {
+                wrong.Add($"{kill.Play} killed at commit {kill.N}: reopened as {JsonSerializer.Serialize(store.Entries())}, expected {JsonSerializer.Serialize(expected)}");
+            }
+        });
+
+        Assert.True(kills.Count > 40, "the plays made too few commits to sweep: " + kills.Count);
+        Assert.Empty(wrong);
+    }
+
+    // What a torn purchase or sale leaves behind once play has begun: an offer without an asking price,
+    // a price without a vehicle, or coins that moved while no ramp changed with them.
+    private static void AssertEveryCommitIsASoundShowroom(string play, List<List<PreferenceEntry>> commits, int setUp)
+    {
+        var before = setUp > 0 ? commits[setUp - 1].ToDictionary(e => e.Key, e => e.Value) : [];
+        for (var n = setUp; n < commits.Count; n++)
+        {
+            var state = commits[n].ToDictionary(e => e.Key, e => e.Value);
+            var where = $"{play}, commit {n + 1}: {JsonSerializer.Serialize(commits[n])}";
+            for (var ramp = 0; state.ContainsKey("RampPosX" + ramp); ramp++)
+            {
+                Assert.False(Number(state, "OfferPrice" + ramp) > 0 && !(Number(state, "SalePrice" + ramp) > 0), "an offer without a price at " + where);
+                Assert.False(Number(state, "SalePrice" + ramp) > 0 && !state.ContainsKey("CurrentRampVeicle" + ramp), "a price without a vehicle at " + where);
+            }
+
+            var changed = state.Where(pair => before.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Key).ToList();
+            Assert.False(
+                changed.Contains("COINS") && before.ContainsKey("COINS") && !changed.Any(key => key.StartsWith("SalePrice", StringComparison.Ordinal) || key.StartsWith("RampNumber", StringComparison.Ordinal)),
+                "coins moved alone at " + where);
+            before = state;
+        }
+    }
+
+    private static double Number(Dictionary<string, string> state, string key) =>
+        state.TryGetValue(key, out var text) ? double.Parse(text, CultureInfo.InvariantCulture) : 0;
+
+    public void Dispose()
+    {
+        foreach (var folder in folders)
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private Run Play(string play, int killAt)
+    {
+        var folder = Directory.CreateTempSubdirectory("showroom-sweep-").FullName;
+        folders.Add(folder);
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(ProbePath());
+        start.ArgumentList.Add(folder);
+        start.ArgumentList.Add(Path.Combine(RepositoryRoot(), "tests", "scenarios", play));
+        start.ArgumentList.Add(killAt.ToString(CultureInfo.InvariantCulture));
+        using var probe = Process.Start(start)!;
+        var errors = probe.StandardError.ReadToEndAsync();
+        var commits = new List<List<PreferenceEntry>>();
+        string? last = null;
+        var setUp = 0;
+        while (probe.StandardOutput.ReadLine() is { } line)
+        {
+            last = line;
+            setUp = line == "play" ? commits.Count : setUp;
+            if (line.StartsWith("commit ", StringComparison.Ordinal))
+            {
+                commits.Add(JsonSerializer.Deserialize<List<PreferenceEntry>>(line[(line.IndexOf(' ', 7) + 1)..])!);
+            }
+        }
+
+        probe.WaitForExit();
+        var finished = last == "done";
+        return new Run(folder, commits, setUp, finished, finished ? null : last + errors.Result);
+    }
+
+    private static string ProbePath() => typeof(CrashSweepTests).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == "GameKillProbePath").Value!;
+
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Showroom.slnx")))
+        {
+            dir = dir.Parent;
+        }
+
+        return dir?.FullName ?? throw new InvalidOperationException("The repository root was not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>One play: the state after each commit, how many of those were the scenario's set-up, and whether it ran to its end.</summary>
+    private sealed record Run(string Folder, List<List<PreferenceEntry>> Commits, int SetUp, bool Finished, string? Failure);
+}
