@@ -5,8 +5,8 @@ using Showroom.Engine.Storage;
 namespace Showroom.Bench;
 
 /// <summary>
-/// Latency of one preference write (a durable commit, so an fsync of the WAL) and one read, on a real
-/// file in a temp folder. Each iteration is a single call so the median and P99 are per-call figures;
+/// Latency of one preference write (a durable commit, so an fsync of the WAL), of one action of four
+/// writes (a purchase: one transaction, so one fsync), and of one read, on a real file in a temp folder. Each iteration is a single call so the median and P99 are per-call figures;
 /// the forced collection between iterations is off because it would leave every single read cache-cold
 /// and measure the collector's aftermath rather than the store.
 /// </summary>
@@ -46,6 +46,18 @@ public class StoreBenchmarks
 
     [Benchmark]
     public void WriteInt() => store.SetInt("bench.write", ++next);
+
+    [Benchmark]
+    public void WriteActionOfFour()
+    {
+        using var purchase = store.BeginAction();
+        var value = ++next;
+        store.SetInt("bench.AutoSale", value & 1);
+        store.SetFloat("bench.SalePrice", value);
+        store.SetInt("bench.COINS", -value);
+        store.SetInt("bench.CurrentRampVeicle", value % 16);
+        purchase.Complete();
+    }
 
     [Benchmark]
     public int ReadInt() => store.GetInt("bench.read");
