@@ -120,7 +120,7 @@ public sealed class ScenarioDriverTests : IDisposable
         return new ScenarioRunner().Run(scenario, session.World, w => GameScenes.Start(w), w => new HeadlessHost(w), TextWriter.Null);
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Showroom.slnx")))

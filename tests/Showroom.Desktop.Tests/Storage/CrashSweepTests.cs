@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Showroom.Desktop.Tests.Scenario;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
 
@@ -103,7 +104,7 @@ public sealed class CrashSweepTests : IDisposable
         };
         start.ArgumentList.Add(ProbePath());
         start.ArgumentList.Add(folder);
-        start.ArgumentList.Add(Path.Combine(RepositoryRoot(), "tests", "scenarios", play));
+        start.ArgumentList.Add(Path.Combine(ScenarioDriverTests.RepositoryRoot(), "tests", "scenarios", play));
         start.ArgumentList.Add(killAt.ToString(CultureInfo.InvariantCulture));
         using var probe = Process.Start(start)!;
         var errors = probe.StandardError.ReadToEndAsync();
@@ -128,17 +129,6 @@ public sealed class CrashSweepTests : IDisposable
     private static string ProbePath() => typeof(CrashSweepTests).Assembly
         .GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(attribute => attribute.Key == "GameKillProbePath").Value!;
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Showroom.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new InvalidOperationException("The repository root was not found above " + AppContext.BaseDirectory);
-    }
 
     /// <summary>One play: the state after each commit, how many of those were the scenario's set-up, and whether it ran to its end.</summary>
     private sealed record Run(string Folder, List<List<PreferenceEntry>> Commits, int SetUp, bool Finished, string? Failure);

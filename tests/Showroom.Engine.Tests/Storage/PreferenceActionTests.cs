@@ -9,8 +9,7 @@ namespace Showroom.Engine.Tests.Storage;
 /// <summary>The writes of one action are saved whole or not at all, in both stores and at every place the engine runs game code.</summary>
 public sealed class PreferenceActionTests : IDisposable
 {
-    private const string Memory = "memory";
-    private const string Sqlite = "sqlite";
+    private const string Sqlite = StoreKind.Sqlite;
 
     private readonly TempFolder folder = new();
     private readonly EngineLog log = new();
@@ -23,8 +22,6 @@ public sealed class PreferenceActionTests : IDisposable
         MainThreadWork,
         TweenCompletion,
     }
-
-    public static TheoryData<string> Kinds => [Memory, Sqlite];
 
     public static TheoryData<Place, bool> Places()
     {
@@ -39,7 +36,7 @@ public sealed class PreferenceActionTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(StoreKind.Both), MemberType = typeof(StoreKind))]
     public void AnActionsWritesAreSeenByItselfAndReachTheStoreTogetherWhenItEnds(string kind)
     {
         using var store = Open(kind);
@@ -76,7 +73,7 @@ public sealed class PreferenceActionTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(StoreKind.Both), MemberType = typeof(StoreKind))]
     public void AnActionThatStopsHalfwayCommitsNothingOfItselfButSparesWhatItJoined(string kind)
     {
         using var store = Open(kind);
@@ -159,8 +156,7 @@ public sealed class PreferenceActionTests : IDisposable
         folder.Dispose();
     }
 
-    private IPreferenceStore Open(string kind) =>
-        kind == Memory ? new InMemoryPreferenceStore(log) : PreferenceStoreOpener.Open(folder.Path, log).Store;
+    private IPreferenceStore Open(string kind) => StoreKind.Open(kind, folder, log);
 
     private sealed class Actor : Component
     {

@@ -6,13 +6,13 @@ namespace Showroom.Engine.Tests.Storage;
 /// <summary>The typed behaviour both stores must share, so the in-memory fallback behaves like the file.</summary>
 public sealed class PreferenceStoreSemanticsTests : IDisposable
 {
-    private const string Memory = "memory";
-    private const string Sqlite = "sqlite";
+    private const string Memory = StoreKind.Memory;
+    private const string Sqlite = StoreKind.Sqlite;
 
     private readonly TempFolder folder = new();
     private readonly EngineLog log = new();
 
-    public static TheoryData<string> Kinds => [Memory, Sqlite];
+    public static TheoryData<string> Kinds => StoreKind.Both;
 
     public static TheoryData<string, int> FloatBitPatterns()
     {
@@ -117,6 +117,5 @@ public sealed class PreferenceStoreSemanticsTests : IDisposable
         folder.Dispose();
     }
 
-    private IPreferenceStore Open(string kind) =>
-        kind == Memory ? new InMemoryPreferenceStore() : PreferenceStoreOpener.Open(folder.Path, log).Store;
+    private IPreferenceStore Open(string kind) => StoreKind.Open(kind, folder, log);
 }
