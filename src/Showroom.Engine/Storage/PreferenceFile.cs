@@ -64,21 +64,28 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     /// <summary>
-    /// Reads every value of a file that cannot be opened for writing. A plain read-only open sees the
-    /// log too; when even that is refused (a lock held in exclusive mode, a folder where SQLite cannot keep
-    /// its shared memory) the file itself is read as it stands, without locks or log.
+    /// Reads every value of a file that cannot be opened for writing. Without a log beside it, the file
+    /// holds everything and is read as it stands, without locks, and without leaving a shared-memory file
+    /// behind (one made now would carry the write-protected file's mode and block writing later). With a
+    /// log, a plain read-only open sees it too; when even that is refused (a lock held in exclusive mode,
+    /// a folder where SQLite cannot keep its shared memory) the file is read as it stands.
     /// </summary>
     public static Dictionary<string, StoredValue> ReadWithoutWriting(string path)
     {
+        var asItStands = "file:" + path.Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal)
+            .Replace("#", "%23", StringComparison.Ordinal) + "?immutable=1";
+        if (!File.Exists(path + "-wal"))
+        {
+            return ReadAll(asItStands, raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI);
+        }
+
         try
         {
             return ReadAll(path, raw.SQLITE_OPEN_READONLY);
         }
         catch (PreferenceFileException e) when (!e.IsCorruption)
         {
-            var uri = "file:" + path.Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal)
-                .Replace("#", "%23", StringComparison.Ordinal) + "?immutable=1";
-            return ReadAll(uri, raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI);
+            return ReadAll(asItStands, raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI);
         }
     }
 

@@ -48,7 +48,7 @@ internal static class SaveProblemReason
             return NotAllowed;
         }
 
-        if (File.Exists(path) && !Opens(path, FileAccess.ReadWrite))
+        if (new[] { path, path + "-wal", path + "-shm" }.Any(file => File.Exists(file) && !Opens(file, FileAccess.ReadWrite)))
         {
             return FileReadOnly;
         }
