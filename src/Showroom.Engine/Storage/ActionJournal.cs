@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Showroom.Engine.Storage;
 
 /// <summary>
@@ -9,24 +11,38 @@ internal sealed class ActionJournal
 {
     private readonly Dictionary<string, StoredValue> writes = new(StringComparer.Ordinal);
     private readonly List<(string Key, StoredValue? Before)> undo = [];
-    private readonly List<(int UndoMark, bool Completed)> frames = [];
 
-    public bool IsOpen => frames.Count > 0;
+    // Every lifecycle call is an action, so opening and closing one must cost next to nothing: the open
+    // actions are two plain arrays indexed by depth.
+    private int[] undoMarks = new int[8];
+    private bool[] completed = new bool[8];
+    private int depth;
 
-    public IReadOnlyDictionary<string, StoredValue> Writes => writes;
+    public bool IsOpen => depth > 0;
+
+    public Dictionary<string, StoredValue> Writes => writes;
 
     /// <summary>Opens an action and returns its depth, which closes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Open()
     {
-        frames.Add((undo.Count, false));
-        return frames.Count;
+        if (depth == undoMarks.Length)
+        {
+            Array.Resize(ref undoMarks, depth * 2);
+            Array.Resize(ref completed, depth * 2);
+        }
+
+        undoMarks[depth] = undo.Count;
+        completed[depth] = false;
+        return ++depth;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Complete(int depth)
     {
-        if (depth == frames.Count)
+        if (depth == this.depth)
         {
-            frames[depth - 1] = (frames[depth - 1].UndoMark, true);
+            completed[depth - 1] = true;
         }
     }
 
@@ -39,6 +55,22 @@ internal sealed class ActionJournal
     }
 
     /// <summary>
+    /// Closes the innermost action when that is all there is to do: it completed and, if it is the
+    /// outermost, wrote nothing. Otherwise leaves everything to <see cref="Close"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryCloseQuietly(int depth)
+    {
+        if (depth != this.depth || !completed[depth - 1] || (depth == 1 && writes.Count > 0))
+        {
+            return false;
+        }
+
+        this.depth--;
+        return true;
+    }
+
+    /// <summary>
     /// Closes the action at <paramref name="depth"/> (and any left open inside it). Returns the keys whose
     /// writes were undone because an action did not complete; <paramref name="outermost"/> tells whether
     /// the writes left in <see cref="Writes"/> are now whole and due to be committed.
@@ -46,17 +78,16 @@ internal sealed class ActionJournal
     public List<string>? Close(int depth, out bool outermost)
     {
         List<string>? dropped = null;
-        while (frames.Count >= depth && frames.Count > 0)
+        while (this.depth >= depth && this.depth > 0)
         {
-            var (mark, completed) = frames[^1];
-            frames.RemoveAt(frames.Count - 1);
-            if (!completed)
+            this.depth--;
+            if (!completed[this.depth])
             {
-                UndoTo(mark, dropped ??= []);
+                UndoTo(undoMarks[this.depth], dropped ??= []);
             }
         }
 
-        outermost = frames.Count == 0;
+        outermost = this.depth == 0;
         return dropped;
     }
 

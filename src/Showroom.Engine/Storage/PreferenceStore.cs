@@ -71,6 +71,14 @@ public abstract class PreferenceStore : IPreferenceStore
 
     internal void EndAction(int depth)
     {
+        if (!journal.TryCloseQuietly(depth))
+        {
+            CloseAction(depth);
+        }
+    }
+
+    private void CloseAction(int depth)
+    {
         var dropped = journal.Close(depth, out var outermost);
         if (dropped is { Count: > 0 })
         {
