@@ -9,36 +9,22 @@ namespace Showroom.Engine.Storage;
 /// </summary>
 internal sealed class PreferenceFile : IDisposable
 {
-    private const string TableName = "preferences";
-
-    private const string CreateTable =
-        "CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID";
-
     private const string Upsert = "INSERT INTO preferences (key, type, value) VALUES (?1, ?2, ?3) "
         + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-
-    private static readonly (string Name, string Type, long PrimaryKey)[] ExpectedColumns =
-    [
-        ("key", "TEXT", 1),
-        ("type", "INTEGER", 0),
-        ("value", "", 0),
-    ];
 
     private readonly sqlite3 db;
     private readonly sqlite3_stmt upsert;
 
-    static PreferenceFile() => Batteries_V2.Init();
-
     private PreferenceFile(sqlite3 db)
     {
         this.db = db;
-        upsert = Prepare(db, Upsert);
+        upsert = SqliteCalls.Prepare(db, Upsert);
     }
 
     /// <summary>Opens (or creates) the file for writing and proves it is ours and intact first, so a damaged one is left untouched.</summary>
     public static PreferenceFile Open(string path)
     {
-        var db = Connect(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
+        var db = SqliteCalls.Connect(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
         try
         {
             // Closing normally checkpoints the WAL into the file and deletes it; until the file has
@@ -50,8 +36,8 @@ internal sealed class PreferenceFile : IDisposable
                 throw new PreferenceFileException("The file can only be read.", SqliteCodes.ReadOnly);
             }
 
-            CheckIntegrity(db);
-            EnsureTable(db, create: true);
+            PreferenceFileShape.CheckIntegrity(db);
+            PreferenceFileShape.EnsureTable(db, create: true);
             SetCheckpointOnClose(db, true);
             MakeWritesDurable(db);
             return new PreferenceFile(db);
@@ -126,7 +112,7 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     /// <summary>Runs one statement on this connection; tests use it to set pragmas that bring on faults.</summary>
-    internal void Execute(string sql) => Check(db, raw.sqlite3_exec(db, sql));
+    internal void Execute(string sql) => SqliteCalls.Execute(db, sql);
 
     public void Dispose()
     {
@@ -136,30 +122,16 @@ internal sealed class PreferenceFile : IDisposable
 
     private static Dictionary<string, StoredValue> ReadAll(string filename, int flags)
     {
-        using var db = Connect(filename, flags);
-        CheckIntegrity(db);
-        EnsureTable(db, create: false);
+        using var db = SqliteCalls.Connect(filename, flags);
+        PreferenceFileShape.CheckIntegrity(db);
+        PreferenceFileShape.EnsureTable(db, create: false);
         return ReadValues(db);
-    }
-
-    private static sqlite3 Connect(string filename, int flags)
-    {
-        var rc = raw.sqlite3_open_v2(filename, out var db, flags, null);
-        if (rc != SqliteCodes.Ok)
-        {
-            var failure = new PreferenceFileException(Message(db, rc), raw.sqlite3_extended_errcode(db));
-            db.Dispose();
-            throw failure;
-        }
-
-        raw.sqlite3_extended_result_codes(db, 1);
-        return db;
     }
 
     private static Dictionary<string, StoredValue> ReadValues(sqlite3 db)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        using var select = Prepare(db, "SELECT key, type, value FROM preferences");
+        using var select = SqliteCalls.Prepare(db, "SELECT key, type, value FROM preferences");
         int rc;
         while ((rc = raw.sqlite3_step(select)) == SqliteCodes.Row)
         {
@@ -176,91 +148,22 @@ internal sealed class PreferenceFile : IDisposable
             }
         }
 
-        Check(db, rc);
+        SqliteCalls.Check(db, rc);
         return values;
     }
 
     private static void SetCheckpointOnClose(sqlite3 db, bool enabled) =>
-        Check(db, raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _));
-
-    private static void CheckIntegrity(sqlite3 db)
-    {
-        var rows = Rows(db, "PRAGMA quick_check", 1);
-        if (rows.Count != 1 || rows[0][0] != "ok")
-        {
-            throw new PreferenceFileException("Integrity check failed: " + (rows.Count > 0 ? rows[0][0] : "no result"), SqliteCodes.Corrupt);
-        }
-    }
-
-    private static void EnsureTable(sqlite3 db, bool create)
-    {
-        var columns = Rows(db, $"SELECT name, type, pk FROM pragma_table_info('{TableName}')", 3);
-        if (columns.Count == 0 && Rows(db, "SELECT count(*) FROM sqlite_schema", 1)[0][0] == "0")
-        {
-            if (create)
-            {
-                Check(db, raw.sqlite3_exec(db, CreateTable));
-            }
-
-            return;
-        }
-
-        var matches = columns.Count == ExpectedColumns.Length && columns.Zip(ExpectedColumns).All(pair =>
-            pair.First[0] == pair.Second.Name
-            && string.Equals(pair.First[1], pair.Second.Type, StringComparison.OrdinalIgnoreCase)
-            && pair.First[2] == pair.Second.PrimaryKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (!matches)
-        {
-            throw new PreferenceFileException("The file does not hold a preferences table of the expected shape.", SqliteCodes.NotADatabase);
-        }
-    }
+        SqliteCalls.Check(db, raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _));
 
     private static void MakeWritesDurable(sqlite3 db)
     {
         // WAL with synchronous=FULL fsyncs the log on every commit, so a write that returned survives
         // power loss; the fullfsync pragmas make macOS flush the drive cache too and are ignored elsewhere.
-        Check(db, raw.sqlite3_exec(db, "PRAGMA journal_mode=WAL"));
-        Check(db, raw.sqlite3_exec(db, "PRAGMA synchronous=FULL"));
-        Check(db, raw.sqlite3_exec(db, "PRAGMA fullfsync=ON"));
-        Check(db, raw.sqlite3_exec(db, "PRAGMA checkpoint_fullfsync=ON"));
+        SqliteCalls.Execute(db, "PRAGMA journal_mode=WAL");
+        SqliteCalls.Execute(db, "PRAGMA synchronous=FULL");
+        SqliteCalls.Execute(db, "PRAGMA fullfsync=ON");
+        SqliteCalls.Execute(db, "PRAGMA checkpoint_fullfsync=ON");
     }
-
-    private static List<string[]> Rows(sqlite3 db, string sql, int width)
-    {
-        using var statement = Prepare(db, sql);
-        var rows = new List<string[]>();
-        int rc;
-        while ((rc = raw.sqlite3_step(statement)) == SqliteCodes.Row)
-        {
-            var row = new string[width];
-            for (var i = 0; i < width; i++)
-            {
-                row[i] = raw.sqlite3_column_text(statement, i).utf8_to_string() ?? string.Empty;
-            }
-
-            rows.Add(row);
-        }
-
-        Check(db, rc);
-        return rows;
-    }
-
-    private static sqlite3_stmt Prepare(sqlite3 db, string sql)
-    {
-        Check(db, raw.sqlite3_prepare_v2(db, sql, out var statement));
-        return statement;
-    }
-
-    private static void Check(sqlite3 db, int rc)
-    {
-        if (rc is not (SqliteCodes.Ok or SqliteCodes.Done))
-        {
-            throw new PreferenceFileException(Message(db, rc), raw.sqlite3_extended_errcode(db));
-        }
-    }
-
-    private static string Message(sqlite3 db, int rc) =>
-        $"SQLite error {rc}: {raw.sqlite3_errmsg(db).utf8_to_string() ?? raw.sqlite3_errstr(rc).utf8_to_string()}";
 
     private int RollBack(int rc)
     {
