@@ -17,6 +17,7 @@ internal sealed class DrawableText(Func<Rune, bool, bool> hasGlyph)
     public string Clean(string text, bool bold)
     {
         var clean = new StringBuilder(text.Length);
+        Span<char> units = stackalloc char[2];
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value == '\n')
@@ -25,11 +26,12 @@ internal sealed class DrawableText(Func<Rune, bool, bool> hasGlyph)
             }
             else if (!Rune.IsControl(rune))
             {
-                clean.Append(hasGlyph(rune, bold) ? rune.ToString() : StandIn.ToString());
+                var shown = hasGlyph(rune, bold) ? rune : new Rune(StandIn);
+                clean.Append(units[..shown.EncodeToUtf16(units)]);
             }
         }
 
-        return clean.ToString();
+        return clean.Equals(text.AsSpan()) ? text : clean.ToString();
     }
 
     public string Ellipsis(bool bold) => hasGlyph(EllipsisRune, bold) ? EllipsisRune.ToString() : "...";
