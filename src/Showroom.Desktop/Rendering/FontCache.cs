@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace Showroom.Desktop.Rendering;
@@ -21,6 +22,7 @@ internal sealed class FontCache : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713,
     ];
 
+    private readonly Dictionary<(int Codepoint, bool Bold), bool> glyphs = [];
     private readonly bool ownsRegular;
     private readonly bool ownsBold;
 
@@ -37,6 +39,19 @@ internal sealed class FontCache : IDisposable
     public Font For(bool bold) => bold ? Bold : Regular;
 
     public Vector2 Measure(string text, bool bold, float size) => Raylib.MeasureTextEx(For(bold), text, size, 0f);
+
+    /// <summary>Whether a face has its own glyph for a character; Raylib would quietly draw its fallback instead.</summary>
+    public bool HasGlyph(Rune rune, bool bold)
+    {
+        var key = (rune.Value, bold);
+        if (!glyphs.TryGetValue(key, out var has))
+        {
+            has = Raylib.GetGlyphInfo(For(bold), rune.Value).Value == rune.Value;
+            glyphs[key] = has;
+        }
+
+        return has;
+    }
 
     public void Dispose()
     {

@@ -38,7 +38,7 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     /// <summary>The label's place in the texture, when it has been drawn there; call <see cref="Bake"/> after asking for new ones.</summary>
     public Entry? Find(WorldLabel label, TextBlock block)
     {
-        var look = new Look(label.Text, label.RichText, label.Bold, label.Color, label.Background, label.Align);
+        var look = new Look(label.Text, label.RichText, label.Bold, label.Color, label.Background, label.Align, label.Overflow, label.MaxWidth / label.Size, label.MaxHeight / label.Size);
         if (entries.TryGetValue(look, out var entry))
         {
             return entry;
@@ -104,6 +104,9 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     /// <summary>The margin of plate round a label's text, in font pixels; labels without a plate keep it empty.</summary>
     public static float Pad => FontCache.BaseSize * 0.25f;
 
+    /// <summary>The widest and tallest a label's text may be, in font pixels, and still find a place in the texture.</summary>
+    public static float Room => Side - Gap - (2f * Pad) - 1f;
+
     // The texture is drawn with y up, so a label's top row sits at the larger v.
     private static Rectangle Uv(Rectangle spot) => new(spot.X / Side, 1f - (spot.Y / Side), spot.Width / Side, -spot.Height / Side);
 
@@ -154,5 +157,6 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     /// <summary>Where a label lies in the texture (v runs downwards through negative height) and its size in font pixels.</summary>
     public sealed record Entry(Rectangle Uv, float Width, float Height);
 
-    private readonly record struct Look(string Text, bool Rich, bool Bold, EngineColor Color, EngineColor? Background, HorizontalAlign Align);
+    // The room is kept in font sizes, which is what decides where an ellipsis cuts.
+    private readonly record struct Look(string Text, bool Rich, bool Bold, EngineColor Color, EngineColor? Background, HorizontalAlign Align, TextOverflow Overflow, float Width, float Height);
 }

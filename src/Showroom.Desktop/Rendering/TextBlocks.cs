@@ -11,12 +11,12 @@ internal sealed class TextBlocks(FontCache fonts)
 {
     private const int MaxKept = 4096;
 
-    private readonly TextLayout layout = new((text, bold, size) => fonts.Measure(text, bold, size).X);
+    private readonly TextLayout layout = new((text, bold, size) => fonts.Measure(text, bold, size).X, fonts.HasGlyph);
     private readonly Dictionary<Key, TextBlock> kept = [];
 
-    public TextBlock Get(string text, bool rich, float size, bool bold, EngineColor color, float maxWidth, float maxHeight, bool wrap, bool shrink, float runSizeFactor)
+    public TextBlock Get(string text, bool rich, float size, bool bold, EngineColor color, float maxWidth, float maxHeight, bool wrap, bool shrink, float runSizeFactor, bool ellipsis)
     {
-        var key = new Key(text, rich, size, bold, color, maxWidth, maxHeight, wrap, shrink, runSizeFactor);
+        var key = new Key(text, rich, size, bold, color, maxWidth, maxHeight, wrap, shrink, runSizeFactor, ellipsis);
         if (kept.TryGetValue(key, out var block))
         {
             return block;
@@ -28,10 +28,10 @@ internal sealed class TextBlocks(FontCache fonts)
         }
 
         IReadOnlyList<RichTextRun> runs = rich ? RichTextParser.Parse(text) : [new RichTextRun(text, false, null, null)];
-        block = layout.Layout(new TextRequest(runs, size, bold, color, maxWidth, maxHeight, wrap, shrink, runSizeFactor));
+        block = layout.Layout(new TextRequest(runs, size, bold, color, maxWidth, maxHeight, wrap, shrink, runSizeFactor, ellipsis));
         kept[key] = block;
         return block;
     }
 
-    private readonly record struct Key(string Text, bool Rich, float Size, bool Bold, EngineColor Color, float MaxWidth, float MaxHeight, bool Wrap, bool Shrink, float RunSizeFactor);
+    private readonly record struct Key(string Text, bool Rich, float Size, bool Bold, EngineColor Color, float MaxWidth, float MaxHeight, bool Wrap, bool Shrink, float RunSizeFactor, bool Ellipsis);
 }

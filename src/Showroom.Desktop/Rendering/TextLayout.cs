@@ -5,20 +5,47 @@ using EngineColor = Showroom.Engine.Rendering.Color;
 namespace Showroom.Desktop.Rendering;
 
 /// <summary>What a block of text is laid out from: its runs, its base style and the box it must fit.</summary>
-/// <remarks><see cref="RunSizeFactor"/> turns the sizes written in rich-text tags into the units of <see cref="Size"/>.</remarks>
-internal readonly record struct TextRequest(IReadOnlyList<RichTextRun> Runs, float Size, bool Bold, EngineColor Color, float MaxWidth, float MaxHeight, bool Wrap, bool ShrinkToFit, float RunSizeFactor = 1f);
+/// <remarks>
+/// <see cref="RunSizeFactor"/> turns the sizes written in rich-text tags into the units of <see cref="Size"/>.
+/// With <see cref="Ellipsis"/> the text is cut to the box, once shrinking (if asked for) has done what it can.
+/// </remarks>
+internal readonly record struct TextRequest(IReadOnlyList<RichTextRun> Runs, float Size, bool Bold, EngineColor Color, float MaxWidth, float MaxHeight, bool Wrap, bool ShrinkToFit, float RunSizeFactor = 1f, bool Ellipsis = false);
 
 /// <summary>
 /// Breaks styled runs into lines: at explicit line breaks always, and between words when wrapping
 /// (inside a word only when the word alone is wider than the box). Shrinking to fit tries smaller
-/// sizes, down to half, until the block fits its box.
+/// sizes, down to half, until the block fits its box. Text comes from anywhere, saved names
+/// included, so it is first made drawable, and a size tag is held to what can be drawn.
 /// </summary>
-internal sealed class TextLayout(Func<string, bool, float, float> measure)
+internal sealed class TextLayout
 {
     public const float LineSpacing = 1.15f;
     public const float SmallestScale = 0.5f;
 
+    /// <summary>How many times the block's own size a size tag may ask for.</summary>
+    public const float LargestRunScale = 8f;
+
+    private readonly Func<string, bool, float, float> measure;
+    private readonly DrawableText drawable;
+    private readonly EllipsisCut cut;
+
+    /// <param name="measure">The width of a text in a face and at a size.</param>
+    /// <param name="hasGlyph">Whether the regular (false) or bold (true) face can draw a character; every one by default.</param>
+    public TextLayout(Func<string, bool, float, float> measure, Func<Rune, bool, bool>? hasGlyph = null)
+    {
+        this.measure = measure;
+        drawable = new DrawableText(hasGlyph ?? ((_, _) => true));
+        cut = new EllipsisCut(measure, drawable);
+    }
+
     public TextBlock Layout(TextRequest request)
+    {
+        request = request with { Runs = [.. request.Runs.Select(r => r with { Text = drawable.Clean(r.Text, r.Bold || request.Bold) })] };
+        var block = Shrunk(request);
+        return request.Ellipsis && !Fits(block, request) ? cut.Cut(block, request.MaxWidth, request.MaxHeight) : block;
+    }
+
+    private TextBlock Shrunk(TextRequest request)
     {
         var block = LayoutAt(request, 1f);
         if (!request.ShrinkToFit || Fits(block, request))
@@ -39,7 +66,13 @@ internal sealed class TextLayout(Func<string, bool, float, float> measure)
     }
 
     private static bool Fits(TextBlock block, TextRequest request) =>
-        block.Width <= request.MaxWidth + 0.5f && block.Height <= request.MaxHeight + 0.5f;
+        block.Width <= request.MaxWidth + EllipsisCut.Slack && block.Height <= request.MaxHeight + EllipsisCut.Slack;
+
+    // A size tag that is no number, not above 0, or far larger than the block's size would leave nothing drawable.
+    private static float RunSize(RichTextRun run, TextRequest request) =>
+        run.Size * request.RunSizeFactor is { } tagged && float.IsFinite(tagged) && tagged > 0f
+            ? Math.Min(tagged, request.Size * LargestRunScale)
+            : request.Size;
 
     private TextBlock LayoutAt(TextRequest request, float scale)
     {
@@ -48,7 +81,7 @@ internal sealed class TextLayout(Func<string, bool, float, float> measure)
         var maxWidth = request.Wrap ? request.MaxWidth : float.PositiveInfinity;
         foreach (var run in request.Runs)
         {
-            var size = (run.Size is { } tagged ? tagged * request.RunSizeFactor : request.Size) * scale;
+            var size = RunSize(run, request) * scale;
             var bold = run.Bold || request.Bold;
             var color = run.Color is { } c ? c.WithAlpha(c.A * request.Color.A) : request.Color;
             foreach (var token in Tokens(run.Text))
@@ -100,7 +133,7 @@ internal sealed class TextLayout(Func<string, bool, float, float> measure)
     {
         var current = new StringBuilder();
         var inSpace = false;
-        foreach (var ch in text.Replace("\r\n", "\n"))
+        foreach (var ch in text)
         {
             if (ch == '\n')
             {

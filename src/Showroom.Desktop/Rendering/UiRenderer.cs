@@ -149,7 +149,7 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
             return;
         }
 
-        var block = blocks.Get(label.Text, label.RichText, label.FontSize * scale, label.Bold, label.Color, rect.Width, rect.Height, label.WordWrap, label.ShrinkToFit, scale);
+        var block = blocks.Get(label.Text, label.RichText, label.FontSize * scale, label.Bold, label.Color, rect.Width, rect.Height, label.WordWrap, label.ShrinkToFit, scale, label.Overflow == TextOverflow.Ellipsis);
         painter.Draw(block, rect, label.HorizontalAlign, label.VerticalAlign);
 
         if (world.Ui.Focused is { } field && field.TextLabel == label && CaretShown(world))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
 using Camera = Showroom.Engine.Rendering.Camera;
 
 namespace Showroom.Desktop.Rendering;
@@ -83,10 +84,15 @@ internal sealed class WorldLabelPainter(TextBlocks blocks, TextPainter painter) 
 
     public void Dispose() => atlas.Dispose();
 
+    // A label cut with an ellipsis keeps within the atlas too, so it always has a place there.
     private TextBlock Block(WorldLabel label)
     {
         const float pixels = FontCache.BaseSize;
-        return blocks.Get(label.Text, label.RichText, pixels, label.Bold, label.Color, float.PositiveInfinity, float.PositiveInfinity, false, false, pixels / WorldLabel.RichTextBaseSize);
+        var ellipsis = label.Overflow == TextOverflow.Ellipsis;
+        var perUnit = pixels / label.Size;
+        var maxWidth = ellipsis ? Math.Min(label.MaxWidth * perUnit, LabelAtlas.Room) : float.PositiveInfinity;
+        var maxHeight = ellipsis ? Math.Min(label.MaxHeight * perUnit, LabelAtlas.Room) : float.PositiveInfinity;
+        return blocks.Get(label.Text, label.RichText, pixels, label.Bold, label.Color, maxWidth, maxHeight, false, false, pixels / WorldLabel.RichTextBaseSize, ellipsis);
     }
 
     // The atlas holds premultiplied colour, so fading scales every channel alike.

@@ -31,4 +31,12 @@ public sealed class WorldLabel : Component
     public bool Billboard { get; set; } = true;
 
     public HorizontalAlign Align { get; set; } = HorizontalAlign.Center;
+
+    /// <summary>The room the text has, in world units; with <see cref="TextOverflow.Ellipsis"/> what goes past it is cut.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <inheritdoc cref="MaxWidth"/>
+    public float MaxHeight { get; set; } = float.PositiveInfinity;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Visible;
 }

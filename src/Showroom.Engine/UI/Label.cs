@@ -22,6 +22,9 @@ public sealed class Label : Graphic
     /// <summary>Shrinks the text, down to half its size, until it fits its rectangle.</summary>
     public bool ShrinkToFit { get; set; } = true;
 
+    /// <summary>What happens to text that still does not fit its rectangle once shrunk.</summary>
+    public TextOverflow Overflow { get; set; } = TextOverflow.Visible;
+
     public HorizontalAlign HorizontalAlign { get; set; } = HorizontalAlign.Center;
 
     public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
 using static Showroom.Game.Content.ShowroomLayout;
 
 namespace Showroom.Game.Content;
@@ -8,6 +9,10 @@ namespace Showroom.Game.Content;
 /// <summary>The showroom's name across the front fascia, and the for-sale sign on the forecourt.</summary>
 public static class ShowroomSignsBuilder
 {
+    /// <summary>The room on the fascia for the name: most of the front, one line high. A longer name ends in an ellipsis.</summary>
+    public const float NameWidth = 18f;
+    public const float NameSize = 0.7f;
+
     public sealed record Signs(WorldLabel text_ShowRoomName, SceneObject showRoomPurchase, WorldLabel text_ShowRoomPurchaseText);
 
     public static Signs Build(World world)
@@ -19,9 +24,12 @@ public static class ShowroomSignsBuilder
             l.Text = Core.PrefKeys.DefaultShowroomName;
             l.RichText = true;
             l.Billboard = false;
-            l.Size = 0.7f;
+            l.Size = NameSize;
             l.Bold = true;
             l.Color = Color.White;
+            l.Overflow = TextOverflow.Ellipsis;
+            l.MaxWidth = NameWidth;
+            l.MaxHeight = NameSize * 1.5f;
         });
 
         // Shown by the run only while the showroom is still for sale.

@@ -250,9 +250,10 @@ public sealed class GameManager : Component
 
     public void FPSController_Switch() => World.Clock.TimeScale = 0.1f;
 
+    /// <summary>Builds the saved ramps again, one frame and then half a second apart; only ramps with a saved place come back.</summary>
     public IEnumerator Create_Ramp()
     {
-        for (var i = 0; Data is { } data && i < data.RampNumber; i++)
+        foreach (var id in SavedRamps.Read(World.Store).Placed)
         {
             yield return Wait.NextFrame;
             if (RampPos is null || rampPrefab is null)
@@ -262,10 +263,10 @@ public sealed class GameManager : Component
 
             var store = World.Store;
             RampPos.Transform.LocalPosition = new Vector3(
-                store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, i), 0f),
+                store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), 0f),
                 RampHeight,
-                store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, i), 0f));
-            var ramp = PlaceRamp(i, RampPos.Transform.Position, RampPos.Transform.Rotation);
+                store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), 0f));
+            var ramp = PlaceRamp(id, RampPos.Transform.Position, RampPos.Transform.Rotation);
             StartRoutine(SetClientStatus(ramp.SceneObject));
             yield return Wait.RealSeconds(RampGapSeconds);
         }
@@ -385,6 +386,7 @@ public sealed class GameManager : Component
         return clone;
     }
 
+    /// <summary>Sells the current ramp's vehicle for the waiting offer; without an offer waiting on a vehicle for sale it pays nothing.</summary>
     public void Accept_ClientOffer()
     {
         if (currentRamp?.GetComponent<RampHandler>() is not { } ramp)
@@ -392,14 +394,23 @@ public sealed class GameManager : Component
             return;
         }
 
-        Sell(ramp);
+        if (!Sell(ramp))
+        {
+            HideOfferButton();
+            return;
+        }
+
         ramp.interactableItems?.Enable_Disable_Trigger();
         Shown.Set(ramp.instructionArrows, false);
     }
 
     public void Accept_ClientOffer_AutoSale(RampHandler currentAutoSaleRamp)
     {
-        Sell(currentAutoSaleRamp);
+        if (!Sell(currentAutoSaleRamp))
+        {
+            return;
+        }
+
         currentAutoSaleRamp.isVehicleSaled = true;
         Shown.Set(currentAutoSaleRamp.instructionArrows, false);
         QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
@@ -512,7 +523,7 @@ public sealed class GameManager : Component
             else
             {
                 data.UpgradedShowRoom = 1;
-                data.COINS -= InteractableItems.UpgradePrice;
+                data.COINS = WholeCoins.Spend(data.COINS, InteractableItems.UpgradePrice);
                 trigger_UpgradeShowroom?.Parent?.GetComponent<Animator>()?.SetBool("Open", true);
                 Shown.Set(button_UpgradeShowRoom, false);
                 Shown.Set(trigger_UpgradeShowroom, false);
@@ -625,14 +636,22 @@ public sealed class GameManager : Component
         }
     }
 
-    private void Sell(RampHandler ramp)
+    // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
+    // offer can never be taken a second time.
+    private bool Sell(RampHandler ramp)
     {
+        var offer = ramp.OfferPrice;
+        if (offer <= 0f || ramp.SalePrice <= 0f)
+        {
+            return false;
+        }
+
         ramp.rampVehicleHandler?.DisaleAllVehicles();
         var store = World.Store;
         store.SetFloat(ramp.Key(PrefKeys.SalePrice), 0f);
         if (Data is { } data)
         {
-            data.COINS += WholeCoins.Round(ramp.OfferPrice);
+            data.COINS = WholeCoins.Add(data.COINS, offer);
         }
 
         store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);
@@ -642,6 +661,7 @@ public sealed class GameManager : Component
         Shown.Set(ramp.sprite_Offer, false);
         ramp.canClientMakeOffer = true;
         Shown.Set(ramp.particle_VehicleSold, true);
+        return true;
     }
 
     private void SetLook(bool on)

@@ -9,7 +9,8 @@ namespace Showroom.Game.Gameplay;
 /// <summary>
 /// A display ramp: its number, its price and offer labels, its offer sign and sold effect, its
 /// catalogue and zone, and the spots where a client stands, a camera looks from and the player is put.
-/// It comes up from the saved state of its number 0.2 s after its first frame.
+/// It comes up from the saved state of its number 0.2 s after its first frame, mended first where
+/// that state is one the game could not have left.
 /// </summary>
 public sealed class RampHandler : Component
 {
@@ -36,9 +37,11 @@ public sealed class RampHandler : Component
 
     public string Key(string prefix) => PrefKeys.ForRamp(prefix, RampID);
 
-    public float SalePrice => World.Store.GetFloat(Key(PrefKeys.SalePrice), 0f);
+    /// <summary>The saved asking price; a value that is not a finite number, or below 0, reads as none.</summary>
+    public float SalePrice => WholeCoins.Price(World.Store.GetFloat(Key(PrefKeys.SalePrice), 0f));
 
-    public float OfferPrice => World.Store.GetFloat(Key(PrefKeys.OfferPrice), 0f);
+    /// <summary>The saved offer; a value that is not a finite number, or below 0, reads as none.</summary>
+    public float OfferPrice => WholeCoins.Price(World.Store.GetFloat(Key(PrefKeys.OfferPrice), 0f));
 
     public void Set_Offer_Price(float offerPrice)
     {
@@ -83,6 +86,7 @@ public sealed class RampHandler : Component
     private IEnumerator RampStart()
     {
         yield return Wait.RealSeconds(StartDelaySeconds);
+        RampSaveMender.Mend(World, RampID, rampVehicleHandler?.vehicleList.Count ?? 0);
         var sale = SalePrice;
         Referesh_Ramp_Prices(WholeCoins.Round(sale), WholeCoins.Round(OfferPrice));
         if (sale > 0f)

@@ -46,7 +46,7 @@ public class Screen_GameplayHUD : Component
     {
         if (AppDataManager.Instance is { } data)
         {
-            data.COINS += WatchedVideoReward;
+            data.COINS = WholeCoins.Add(data.COINS, WatchedVideoReward);
         }
     }
 
@@ -55,7 +55,7 @@ public class Screen_GameplayHUD : Component
     {
         if (AppDataManager.Instance is { } data)
         {
-            data.COINS += BonusVideoReward;
+            data.COINS = WholeCoins.Add(data.COINS, BonusVideoReward);
         }
 
         Shown.Set(GameManager.Instance?.button_BonusVideoAd, false);
@@ -151,7 +151,7 @@ public class Screen_GameplayHUD : Component
         if (GameManager.Instance is { } game)
         {
             game.Hide_HandRamp();
-            if (AppDataManager.Instance is { RampNumber: 0 })
+            if (SavedRamps.Read(World.Store).Placed.Count == 0)
             {
                 game.canPlayerMove = true;
                 Shown.Set(game.button_ShowHandRamp, true);
@@ -227,7 +227,7 @@ public class Screen_GameplayHUD : Component
         }
 
         World.Log.Write(placement.Name);
-        var id = data.RampNumber;
+        var id = SavedRamps.Read(World.Store).NextId;
         var position = placement.Transform.Position;
         var ramp = game.PlaceRamp(id, position, game.rampPrefab!.Transform.Rotation);
         World.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), position.X);
@@ -235,7 +235,7 @@ public class Screen_GameplayHUD : Component
         World.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), position.Z);
         data.RampNumber = id + 1;
         game.Hide_HandRamp();
-        data.COINS -= RampPrice;
+        data.COINS = WholeCoins.Spend(data.COINS, RampPrice);
         QVSoundManager.Instance?.Play(SoundType.Achievement);
         if (data.ClientViewCamera == 0)
         {

@@ -209,7 +209,7 @@ public sealed class Screen_SetVehiclePrice : Component
         Warn("");
         if (game.isSetNewVehicle && currentVehicleHandler?.GetComponent<VehicleHandler>() is { } catalogue && AppDataManager.Instance is { } data)
         {
-            data.COINS -= catalogue.GetCurrentSelectedVehicle()?.vehiclePrice ?? 0;
+            data.COINS = WholeCoins.Spend(data.COINS, catalogue.GetCurrentSelectedVehicle()?.vehiclePrice ?? 0);
             catalogue.Enable_SelectedVehicle_OnRamp();
             store.SetInt(ramp.Key(PrefKeys.CurrentRampVeicle), game.currentVehicleNumber);
             game.isSetNewVehicle = false;

@@ -69,7 +69,7 @@ public sealed class Screen_ShowroomPurchase : Component
 
         Shown.Set(game.button_PurchaseShowRoom, false);
         Shown.Set(game.trigger_DoorOpen, true);
-        data.COINS -= game.showRoomPrice;
+        data.COINS = WholeCoins.Spend(data.COINS, game.showRoomPrice);
         GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.girlBigPanel);
     }
 

@@ -43,7 +43,7 @@ public class TopBar : Component
     {
         if (AppDataManager.Instance is { } data)
         {
-            data.COINS += data.freeCurrencyReward;
+            data.COINS = WholeCoins.Add(data.COINS, data.freeCurrencyReward);
         }
     }
 

@@ -1,0 +1,73 @@
+using Showroom.Engine.Core;
+using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
+
+namespace Showroom.Game.Tests.Gameplay;
+
+/// <summary>A saved ramp count that the saved places do not bear out: only ramps with a place come back, and a new ramp never takes a used number.</summary>
+public sealed class SavedRampCountTests
+{
+    [Theory]
+    [InlineData(5, new[] { 0, 1 }, new int[0], new[] { 0, 1 }, 2)]
+    [InlineData(-3, new[] { 0 }, new int[0], new int[0], 1)]
+    [InlineData(int.MaxValue, new[] { 0, 1 }, new int[0], new[] { 0, 1 }, 2)]
+    [InlineData(3, new[] { 0, 2 }, new[] { 1 }, new[] { 0, 2 }, 3)]
+    [InlineData(2, new[] { 0 }, new[] { 1, 2 }, new[] { 0 }, 3)]
+    [InlineData(0, new int[0], new int[0], new int[0], 0)]
+    public void Only_ramps_with_a_saved_place_come_back_and_the_next_ramp_takes_the_first_number_nothing_is_saved_under(
+        int count, int[] placed, int[] pricedWithoutPlace, int[] built, int nextId)
+    {
+        using var run = new ShowroomRun(w =>
+        {
+            foreach (var id in placed)
+            {
+                w.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), 4f + (3f * id));
+                w.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), 16f);
+            }
+
+            foreach (var id in pricedWithoutPlace)
+            {
+                w.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, id), 3000f);
+                w.Store.SetInt(PrefKeys.ForRamp(PrefKeys.CurrentRampVeicle, id), 2);
+            }
+
+            w.Store.SetInt(PrefKeys.RampNumber, count);
+        });
+        run.Run(3f);
+
+        Assert.Equal(built, run.World.FindAll<RampHandler>().Where(r => r.SceneObject.Name.StartsWith("Ramp", StringComparison.Ordinal)).Select(r => r.RampID).Order());
+
+        PlaceRampAt(run, new(-8f, 0f, 3f));
+
+        var placedNow = run.Ramp(nextId);
+        Assert.NotNull(placedNow);
+        Assert.Equal(nextId + 1, AppDataManager.Instance!.RampNumber);
+        Assert.True(run.World.Store.HasKey(PrefKeys.ForRamp(PrefKeys.RampPosX, nextId)));
+        run.Run(0.5f);
+        Assert.False(placedNow.haveVehicle);
+        Assert.Equal("0", placedNow.text_VehicleSalePrice!.Text);
+    }
+
+    [Fact]
+    public void A_place_that_is_no_number_is_no_place()
+    {
+        using var run = new ShowroomRun(w =>
+        {
+            ShowroomRun.SaveRamp(w, 0, float.NaN, 12f);
+            ShowroomRun.SaveRamp(w, 1, 7f, float.PositiveInfinity);
+            ShowroomRun.SaveRamp(w, 2, 7f, 12f);
+        });
+        run.Run(2f);
+
+        Assert.Equal([2], run.World.FindAll<RampHandler>().Where(r => r.SceneObject.Name.StartsWith("Ramp", StringComparison.Ordinal)).Select(r => r.RampID));
+    }
+
+    private static void PlaceRampAt(ShowroomRun run, System.Numerics.Vector3 spot)
+    {
+        run.Body.Teleport(spot);
+        run.Game.Show_HandRamp();
+        run.Run(0.2f);
+        Assert.True(run.Game.button_HandRamp_Ok!.SceneObject.ActiveInHierarchy);
+        run.World.FindFirst<Screen_GameplayHUD>(includeHidden: true)!.Button_Ramp_Ok();
+    }
+}
