@@ -12,7 +12,8 @@ namespace Showroom.Bench;
 /// grow the longer the game runs (linear would be 6 times). The live objects and clients at each
 /// checkpoint are printed after the run.
 /// </summary>
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+[MedianColumn]
 public class AutoSaleSoakBenchmark
 {
     private static readonly int[] Checkpoints = [10, 30, 60, 180];
