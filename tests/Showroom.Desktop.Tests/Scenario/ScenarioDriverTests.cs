@@ -57,6 +57,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("dump {dir}/missing/state.json", "cannot write there: there is no folder {dir}/missing")]
     [InlineData("dump {dir}", "cannot write there: {dir} is a folder, not a file")]
     [InlineData("dump \"\"", "cannot write there: the name is empty")]
+    [InlineData("click \"\"", "the NAME is empty: a step names the object it acts on")]
     public void A_bad_value_in_a_step_fails_it_saying_what_is_wrong(string line, string reason)
     {
         line = line.Replace("{dir}", dataDir, StringComparison.Ordinal);
