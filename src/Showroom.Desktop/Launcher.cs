@@ -60,6 +60,12 @@ public static class Launcher
 
     private static int RunScenario(string script, LaunchOptions options, GameSession session, TextWriter output, TextWriter error)
     {
+        if (WindowLauncher.RegisterScenes(session.World, options.FirstScene) is { } problem)
+        {
+            error.WriteLine(problem);
+            return BadCommandLine;
+        }
+
         IGameHost? window = null;
         try
         {
@@ -68,7 +74,7 @@ public static class Launcher
                 session.World,
                 world =>
                 {
-                    GameScenes.Start(world);
+                    world.Scenes.LoadNow(options.FirstScene ?? GameScenes.FirstScene);
                     ConnectivityWatch.StartIfAsked(options, world);
                 },
                 world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(options, session),

@@ -13,12 +13,15 @@ public static class CommandLineParser
           --seed N             seed the random source so a run replays exactly
           --screenshot FILE    window mode: render the first frames, save a PNG to FILE and exit
           --check-internet     watch network reachability and show the connection screen when it is lost
-          --bench SECONDS      window mode: run uncapped for SECONDS and print frames per second (and, on
-                               standard error, the triangles and where a frame's time went)
-          --scene NAME         window mode: open the scene NAME first (MainMenu, GamePlay; Empty, RenderCheck,
-                               ModelGallery and FurnishedLot are there to test and measure the window)
+          --bench SECONDS      window mode: run uncapped for SECONDS (1 to 3600) and print frames per second
+                               (and, on standard error, the triangles and where a frame's time went)
+          --scene NAME         open the scene NAME first (MainMenu, GamePlay; Empty, RenderCheck, ModelGallery
+                               and FurnishedLot are there to test and measure the window)
           --help               show this text
         """;
+
+    // Longest window measurement, as a scenario's longest step: a typo must not hold the machine for days.
+    public const int MaxBenchSeconds = 3600;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -27,11 +30,20 @@ public static class CommandLineParser
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string? Next()
+            string? value = null;
+            string? Missing(string what)
             {
-                return i + 1 < args.Count ? args[++i] : null;
+                if (i + 1 >= args.Count)
+                {
+                    return $"{arg} needs {what}";
+                }
+
+                value = args[++i];
+                return value.StartsWith("--", StringComparison.Ordinal) ? $"{arg} needs {what}, not the option {value}" : null;
             }
 
+            string? problem = null;
+            var number = 0;
             switch (arg)
             {
                 case "--headless":
@@ -44,63 +56,74 @@ public static class CommandLineParser
                     options = options with { ShowHelp = true };
                     break;
                 case "--script":
-                    if (Next() is not { } script)
-                    {
-                        return (null, "--script needs a file");
-                    }
-
-                    options = options with { ScriptPath = script };
+                    problem = Missing("a file") ?? Problem(arg, PathProblems.OfFileToRead(value!));
+                    options = options with { ScriptPath = value };
                     break;
                 case "--data-dir":
-                    if (Next() is not { } dir)
-                    {
-                        return (null, "--data-dir needs a folder");
-                    }
-
-                    options = options with { DataDirectory = dir };
+                    problem = Missing("a folder") ?? Problem(arg, string.IsNullOrWhiteSpace(value)
+                        ? "the name is empty (leave the option out to use the player's own saved state)"
+                        : PathProblems.OfFolder(value!));
+                    options = options with { DataDirectory = value };
                     break;
                 case "--scene":
-                    if (Next() is not { } scene)
-                    {
-                        return (null, "--scene needs a scene name");
-                    }
-
-                    options = options with { FirstScene = scene };
+                    problem = Missing("a scene name") ?? (string.IsNullOrWhiteSpace(value) ? "--scene needs a scene name, not an empty one" : null);
+                    options = options with { FirstScene = value };
                     break;
                 case "--screenshot":
-                    if (Next() is not { } shot)
-                    {
-                        return (null, "--screenshot needs a file");
-                    }
-
-                    options = options with { ScreenshotPath = shot };
+                    problem = Missing("a file") ?? Problem(arg, PathProblems.OfFileToWrite(value!));
+                    options = options with { ScreenshotPath = value };
                     break;
                 case "--seed":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
-                    {
-                        return (null, "--seed needs a whole number");
-                    }
-
-                    options = options with { Seed = seed };
+                    problem = Missing("a whole number") ?? Number(arg, value!, int.MinValue, int.MaxValue, out number);
+                    options = options with { Seed = number };
                     break;
                 case "--bench":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds) || seconds <= 0)
-                    {
-                        return (null, "--bench needs a number of seconds above 0");
-                    }
-
-                    options = options with { BenchSeconds = seconds };
+                    problem = Missing("a number of seconds") ?? Number(arg, value!, 1, MaxBenchSeconds, out number);
+                    options = options with { BenchSeconds = number };
                     break;
                 default:
-                    return (null, "unknown option: " + arg);
+                    problem = "unknown option: " + arg;
+                    break;
+            }
+
+            if (problem is not null)
+            {
+                return (null, problem);
             }
         }
 
-        if (options.Headless && options.ScreenshotPath is not null)
+        var conflict = Conflict(options);
+        return (conflict is null ? options : null, conflict);
+    }
+
+    private static string? Problem(string option, string? problem) => problem is null ? null : $"{option}: {problem}";
+
+    private static string? Number(string option, string word, int least, int most, out int value) =>
+        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= least && value <= most
+            ? null
+            : string.Create(CultureInfo.InvariantCulture, $"{option} takes a whole number from {least} to {most}, not '{word}'");
+
+    // Options that would be silently ignored together are refused instead.
+    private static string? Conflict(LaunchOptions options)
+    {
+        var windowMode = options.ScreenshotPath is not null ? "--screenshot" : options.BenchSeconds is not null ? "--bench" : null;
+        if (windowMode is null)
         {
-            return (null, "--screenshot needs a window; leave out --headless");
+            return null;
         }
 
-        return (options, null);
+        if (options.Headless)
+        {
+            return $"{windowMode} needs a window; leave out --headless";
+        }
+
+        if (options.ScriptPath is not null)
+        {
+            return $"{windowMode} does not go with --script (a scenario takes its pictures with its screenshot step)";
+        }
+
+        return options.ScreenshotPath is not null && options.BenchSeconds is not null
+            ? "--screenshot and --bench each run the window their own way; give one of them"
+            : null;
     }
 }

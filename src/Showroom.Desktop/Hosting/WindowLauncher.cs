@@ -74,16 +74,24 @@ public static class WindowLauncher
     /// <summary>Registers the game's scenes and the window's own, then opens the first; a problem comes back as a message.</summary>
     internal static string? StartScenes(World world, string? firstScene)
     {
+        if (RegisterScenes(world, firstScene) is { } problem)
+        {
+            return problem;
+        }
+
+        world.Scenes.LoadNow(firstScene ?? GameScenes.FirstScene);
+        return null;
+    }
+
+    /// <summary>Registers the game's scenes and the window's own; a first scene that is none of them comes back as a message.</summary>
+    internal static string? RegisterScenes(World world, string? firstScene)
+    {
         GameScenes.Register(world);
         DiagnosticScenes.Register(world);
         var name = firstScene ?? GameScenes.FirstScene;
-        if (!world.Scenes.Contains(name))
-        {
-            return $"unknown scene: {name} (known: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))})";
-        }
-
-        world.Scenes.LoadNow(name);
-        return null;
+        return world.Scenes.Contains(name)
+            ? null
+            : $"unknown scene: {name} (known: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))})";
     }
 
     private static int Screenshot(WindowHost host, string path)

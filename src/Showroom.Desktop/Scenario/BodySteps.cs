@@ -17,6 +17,9 @@ public sealed class BodySteps : IStepHandler
     private const int SettleFrames = 5;
     private const float LongestWalkSeconds = 60f;
 
+    // Far beyond the lot: a point further off is a typo, not a place.
+    private const float FarthestPoint = 1000f;
+
     public IReadOnlyCollection<string> Keys { get; } = ["walk", "enter", "leave"];
 
     public bool AdvancesTime(string key) => true;
@@ -28,7 +31,7 @@ public sealed class BodySteps : IStepHandler
         {
             case "walk":
                 ScenarioArgs.Count(args, 2, "walk X Z");
-                Walk(context, body, new Vector3(ScenarioArgs.Float(args[0], "X"), 0f, ScenarioArgs.Float(args[1], "Z")));
+                Walk(context, body, new Vector3(ScenarioArgs.Within(args[0], "X", FarthestPoint), 0f, ScenarioArgs.Within(args[1], "Z", FarthestPoint)));
                 break;
             case "enter":
                 ScenarioArgs.Count(args, 1, "enter NAME");

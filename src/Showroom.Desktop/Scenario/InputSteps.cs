@@ -8,6 +8,9 @@ public sealed class InputSteps : IStepHandler
 {
     private const int LookFrames = 10;
 
+    // Many turns of the view at any sensitivity; beyond it a number is a typo.
+    private const float LongestDrag = 100_000f;
+
     public IReadOnlyCollection<string> Keys { get; } = ["key", "look"];
 
     public bool AdvancesTime(string key) => true;
@@ -22,7 +25,7 @@ public sealed class InputSteps : IStepHandler
                 throw new ScenarioFailure($"there is no key {args[0]}; known keys: {string.Join(", ", Enum.GetNames<Key>())}");
             }
 
-            var frames = Math.Max(1, ScenarioContext.FramesFor(ScenarioArgs.NonNegative(args[1], "SECONDS")));
+            var frames = Math.Max(1, ScenarioContext.FramesFor(ScenarioArgs.Seconds(args[1], "SECONDS")));
             context.Hold(k);
             context.Frames(frames);
             context.Release(k);
@@ -31,7 +34,7 @@ public sealed class InputSteps : IStepHandler
         }
 
         ScenarioArgs.Count(args, 2, "look DX DY");
-        var delta = new Vector2(ScenarioArgs.Float(args[0], "DX"), ScenarioArgs.Float(args[1], "DY"));
+        var delta = new Vector2(ScenarioArgs.Within(args[0], "DX", LongestDrag), ScenarioArgs.Within(args[1], "DY", LongestDrag));
         var start = FreePoint(context);
         var rest = context.Pointer;
         context.Pointer = start;

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Showroom.Desktop.CommandLine;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
 
 namespace Showroom.Desktop.Scenario;
@@ -37,6 +39,8 @@ public sealed class ReportSteps : IStepHandler
                 {
                     throw new ScenarioFailure("screenshot needs the window; run without --headless");
                 }
+
+                Writable(args[0]);
 
                 context.Frame();
                 if (!context.Host.SaveScreenshot(Path.GetFullPath(args[0])))
@@ -85,6 +89,11 @@ public sealed class ReportSteps : IStepHandler
         return new
         {
             scene = world.Scenes.ActiveScene,
+            objects = world.AllObjects().Count,
+            clients = world.FindAll<ClientController>().Count(),
+            components = world.UpdatingComponentCount,
+            routines = world.Routines.WaitingCount,
+            tweens = world.Tweens.RunningCount,
             screenStack = manager?.navPanel.Select(p => p.Name).ToArray() ?? [],
             widgets = world.AllObjects()
                 .Where(o => o.ActiveInHierarchy && o.GetComponent<UiRect>() is not null)
@@ -95,13 +104,20 @@ public sealed class ReportSteps : IStepHandler
         };
     }
 
+    private static void Writable(string path)
+    {
+        if (PathProblems.OfFileToWrite(path) is { } problem)
+        {
+            throw new ScenarioFailure("cannot write there: " + problem);
+        }
+    }
+
     private static void Write(string path, string text)
     {
+        Writable(path);
         try
         {
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, text);
+            File.WriteAllText(Path.GetFullPath(path), text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -3,8 +3,7 @@ namespace Showroom.Desktop.Scenario;
 /// <summary>wait SECONDS, frames N.</summary>
 public sealed class TimeSteps : IStepHandler
 {
-    // Guards against a typo such as "wait 60000" hanging a test run for hours.
-    private const int MaxFrames = 60 * 60 * 60;
+    private static readonly int MaxFrames = ScenarioContext.FramesFor(ScenarioArgs.MaxStepSeconds);
 
     public IReadOnlyCollection<string> Keys { get; } = ["wait", "frames"];
 
@@ -16,7 +15,7 @@ public sealed class TimeSteps : IStepHandler
         if (key == "wait")
         {
             ScenarioArgs.Count(args, 1, "wait SECONDS");
-            frames = ScenarioContext.FramesFor(ScenarioArgs.NonNegative(args[0], "SECONDS"));
+            frames = ScenarioContext.FramesFor(ScenarioArgs.Seconds(args[0], "SECONDS"));
         }
         else
         {
@@ -26,11 +25,11 @@ public sealed class TimeSteps : IStepHandler
             {
                 throw new ScenarioFailure("N must not be negative");
             }
-        }
 
-        if (frames > MaxFrames)
-        {
-            throw new ScenarioFailure($"at most {MaxFrames} frames (an hour) in one step");
+            if (frames > MaxFrames)
+            {
+                throw new ScenarioFailure($"N is too many: at most {MaxFrames} frames (an hour) in one step, not {args[0]}");
+            }
         }
 
         context.Frames(frames);

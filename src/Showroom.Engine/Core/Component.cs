@@ -24,6 +24,10 @@ public abstract class Component
 
     internal bool InUpdateList { get; set; }
 
+    // Still an entry of the update list, which drops the entries of components that left it only at
+    // the end of the frame's updates: a component hidden and shown again within a frame keeps its entry.
+    internal bool HasUpdateEntry { get; set; }
+
     internal bool PendingStart { get; set; }
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");
@@ -129,6 +133,7 @@ public abstract class Component
         copy.IsStarted = false;
         copy.IsLive = false;
         copy.InUpdateList = false;
+        copy.HasUpdateEntry = false;
         copy.PendingStart = false;
         copy.DestroyRequested = false;
         return copy;

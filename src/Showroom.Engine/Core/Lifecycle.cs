@@ -85,7 +85,11 @@ internal sealed class Lifecycle
             if (HasUpdate(component) && !component.InUpdateList)
             {
                 component.InUpdateList = true;
-                updating.Add(component);
+                if (!component.HasUpdateEntry)
+                {
+                    component.HasUpdateEntry = true;
+                    updating.Add(component);
+                }
             }
 
             if (!component.IsStarted && !component.PendingStart)
@@ -153,7 +157,7 @@ internal sealed class Lifecycle
 
         if (updatingDirty)
         {
-            updating.RemoveAll(static c => !c.InUpdateList);
+            updating.RemoveAll(LeavesUpdates);
             updatingDirty = false;
         }
     }
@@ -180,6 +184,12 @@ internal sealed class Lifecycle
         {
             Call(component, static c => c.OnDestroyed());
         }
+    }
+
+    private static bool LeavesUpdates(Component component)
+    {
+        component.HasUpdateEntry = component.InUpdateList;
+        return !component.InUpdateList;
     }
 
     private static void Walk(SceneObject node, bool parentActive, List<Component> toCreate, List<Component> toRefresh)

@@ -9,13 +9,29 @@ namespace Showroom.Engine.Navigation;
 /// the path's corners at <see cref="Speed"/> on game time, turning smoothly to face its way, and
 /// stands still once within <see cref="StoppingDistance"/> of the end. Agents move kinematically:
 /// they pass through each other. When the obstacles change under a path being walked, the path is
-/// planned again while the agent walks on.
+/// planned again while the agent walks on. A walk that cannot be finished says so: a path that
+/// ends short of the destination or does not exist (<see cref="PathStatus"/>), or an agent that
+/// gains no ground while it should be walking (<see cref="IsStuck"/>).
 /// </summary>
 public sealed class NavAgent : Component
 {
+    /// <summary>
+    /// Slack on the stopping distance: walking up to it leaves the agent a rounding error outside it
+    /// (0.2000015 m of 0.2), which must still count as there.
+    /// </summary>
+    public const float ArrivalTolerance = 1e-3f;
+
+    /// <summary>Seconds of game time of walking without coming closer after which the agent is stuck.</summary>
+    public const float StuckAfterSeconds = 5f;
+
+    // Less than this much nearer is no progress.
+    private const float ProgressMetres = 0.01f;
+
     private List<Vector3> corners = [];
     private int nextCorner;
     private (long, int, int) plannedFor;
+    private float closest = float.PositiveInfinity;
+    private float stillSeconds;
 
     /// <summary>Metres per second of game time.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -40,6 +56,22 @@ public sealed class NavAgent : Component
     /// <summary>Metres left along the path; infinity while a path is pending, 0 without one.</summary>
     public float RemainingDistance => PathPending ? float.PositiveInfinity : DistanceLeft();
 
+    /// <summary>
+    /// True once the agent stands at the end of its path: nothing pending and the remaining distance
+    /// within <see cref="StoppingDistance"/> (give or take <see cref="ArrivalTolerance"/>). An agent
+    /// without a path stands at its end.
+    /// </summary>
+    public bool HasArrived => !PathPending && DistanceLeft() <= StoppingDistance + ArrivalTolerance;
+
+    /// <summary>Whether the last planned path reaches the destination, ends short of it, or does not exist.</summary>
+    public NavPathStatus PathStatus { get; private set; }
+
+    /// <summary>
+    /// True when the agent, free to walk and not yet arrived, has come no closer to the end of its
+    /// path for <see cref="StuckAfterSeconds"/> of game time.
+    /// </summary>
+    public bool IsStuck => stillSeconds >= StuckAfterSeconds;
+
     /// <summary>The corners still ahead, the last one the end of the path.</summary>
     public IReadOnlyList<Vector3> Corners => corners.Count == 0 ? [] : corners.GetRange(nextCorner, corners.Count - nextCorner);
 
@@ -53,6 +85,7 @@ public sealed class NavAgent : Component
     {
         Destination = target;
         PathPending = true;
+        ForgetProgress();
         NavigationGrid.Of(World).Request(this);
     }
 
@@ -64,15 +97,19 @@ public sealed class NavAgent : Component
         corners.Clear();
         nextCorner = 0;
         PathPending = false;
+        PathStatus = NavPathStatus.Complete;
+        ForgetProgress();
     }
 
-    internal void ApplyPath(bool found, (long, int, int) version)
+    internal void ApplyPath(NavPathStatus status, (long, int, int) version)
     {
         PathPending = false;
+        PathStatus = status;
         plannedFor = version;
         (corners, PathBuffer) = (PathBuffer, corners);
         nextCorner = 0;
-        if (!found)
+        closest = float.PositiveInfinity;
+        if (status == NavPathStatus.Invalid)
         {
             corners.Clear();
         }
@@ -96,20 +133,62 @@ public sealed class NavAgent : Component
             return;
         }
 
+        // Once arrived a change of obstacles no longer matters: planning again would only make the
+        // path pending for a frame and hide the arrival from whoever waits for it.
+        var left = DistanceLeft();
+        var arrived = left <= StoppingDistance + ArrivalTolerance;
         var grid = NavigationGrid.Of(World);
-        if (!PathPending && nextCorner < corners.Count && grid.Version != plannedFor)
+        if (!arrived && !PathPending && grid.Version != plannedFor)
         {
             PathPending = true;
             grid.Request(this);
         }
 
         var dt = World.Clock.DeltaTime;
-        var travel = MathF.Min(Speed * dt, DistanceLeft() - StoppingDistance);
-        if (IsStopped || dt <= 0f || travel <= 0f)
+        if (IsStopped || dt <= 0f)
         {
             return;
         }
 
+        var travel = float.IsFinite(Speed) ? MathF.Min(Speed * dt, left - StoppingDistance) : 0f;
+        if (travel > 0f)
+        {
+            Walk(travel, dt);
+        }
+
+        if (arrived)
+        {
+            stillSeconds = 0f;
+        }
+        else
+        {
+            TrackProgress(DistanceLeft(), dt);
+        }
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    private void ForgetProgress()
+    {
+        closest = float.PositiveInfinity;
+        stillSeconds = 0f;
+    }
+
+    private void TrackProgress(float left, float dt)
+    {
+        if (left < closest - ProgressMetres)
+        {
+            closest = left;
+            stillSeconds = 0f;
+        }
+        else
+        {
+            stillSeconds += dt;
+        }
+    }
+
+    private void Walk(float travel, float dt)
+    {
         var start = Transform.Position;
         var position = start;
         while (travel > 0f && nextCorner < corners.Count)
@@ -133,8 +212,6 @@ public sealed class NavAgent : Component
         Transform.Position = position;
         Face(position - start, dt);
     }
-
-    private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 
     private float DistanceLeft()
     {

@@ -60,13 +60,16 @@ public sealed class NavigationGrid
     /// height, the goal last. When the goal cannot be reached the path ends at the reachable point
     /// nearest it; false when there is no path at all (the start is walled in).
     /// </summary>
-    public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> corners)
+    public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> corners) => Plan(start, goal, corners) != NavPathStatus.Invalid;
+
+    /// <summary>As <see cref="FindPath"/>, telling also whether the path ends at the goal or short of it.</summary>
+    public NavPathStatus Plan(Vector3 start, Vector3 goal, List<Vector3> corners)
     {
         corners.Clear();
         if (Cells() is not { } grid)
         {
             corners.Add(goal with { Y = start.Y });
-            return true;
+            return NavPathStatus.Complete;
         }
 
         var startCell = Clamped(grid, grid.CellOf(Flat(start)));
@@ -75,7 +78,7 @@ public sealed class NavigationGrid
         var last = grid.NearestFree(goalCell.X, goalCell.Z, GoalSnapRings);
         if (first < 0 || last < 0)
         {
-            return false;
+            return NavPathStatus.Invalid;
         }
 
         var reached = pathfinder.Search(grid, first, last, route);
@@ -86,7 +89,8 @@ public sealed class NavigationGrid
             points.Add(grid.CenterOf(route[i]));
         }
 
-        if (reached && last == grid.IndexOf(goalCell.X, goalCell.Z) && grid.CellOf(Flat(goal)) == goalCell)
+        var atGoal = reached && last == grid.IndexOf(goalCell.X, goalCell.Z) && grid.CellOf(Flat(goal)) == goalCell;
+        if (atGoal)
         {
             // The goal itself stands free: end on it, not on its cell's centre.
             if (points.Count > 1)
@@ -103,7 +107,7 @@ public sealed class NavigationGrid
             corners.Add(new Vector3(smoothed[i].X, start.Y, smoothed[i].Y));
         }
 
-        return true;
+        return atGoal ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 
     internal void SetArea(WalkableArea shown)
@@ -149,9 +153,9 @@ public sealed class NavigationGrid
             }
 
             var version = Version;
-            var found = FindPath(agent.Transform.Position, agent.Destination, agent.PathBuffer);
+            var status = Plan(agent.Transform.Position, agent.Destination, agent.PathBuffer);
             spent += Math.Max(1, pathfinder.Expansions);
-            agent.ApplyPath(found, version);
+            agent.ApplyPath(status, version);
         }
     }
 

@@ -11,7 +11,9 @@ namespace Showroom.Game.Gameplay;
 /// <summary>
 /// A buyer: walks to its ramp's client spot, looks the vehicle over, makes an offer a little below
 /// the asking price, and walks off to an exit where it is removed. Arrival and exit are polled
-/// every 0.2 s of real time rather than every frame.
+/// every 0.2 s of real time rather than every frame. A walk that cannot be finished (no way there,
+/// only part of the way, or stuck) ends where the client stands, with a line in the log: at the
+/// ramp the client makes its offer from there, on the way out it is removed.
 /// </summary>
 public sealed class ClientController : Component
 {
@@ -82,11 +84,42 @@ public sealed class ClientController : Component
         }
     }
 
-    private bool HasArrived() => agent is { PathPending: false } a && a.RemainingDistance < ArrivalDistance;
+    private bool HasArrivedAtRamp() => WalkIsOver(agent is { } a && (a.RemainingDistance < ArrivalDistance || a.HasArrived), "its ramp");
+
+    private bool HasArrivedAtExit() => WalkIsOver(agent is not { } a || a.HasArrived, "its exit");
+
+    // A walk is over once the client is there, or once it can no longer get there: then the log says why.
+    private bool WalkIsOver(bool arrived, string goal)
+    {
+        if (agent is not { } a)
+        {
+            return arrived;
+        }
+
+        if (a.PathPending)
+        {
+            return false;
+        }
+
+        var problem = a.PathStatus switch
+        {
+            NavPathStatus.Invalid => "finds no way to",
+            NavPathStatus.Partial when arrived => "cannot get all the way to",
+            _ when a.IsStuck => "is stuck on the way to",
+            _ => null,
+        };
+        if (problem is not null)
+        {
+            World.Log.Write($"Client {SceneObject.Name} {problem} {goal}; it goes on from where it stands");
+            return true;
+        }
+
+        return arrived;
+    }
 
     private void ArrivalCheck(SceneObject? rampSpot)
     {
-        if (!HasArrived())
+        if (!HasArrivedAtRamp())
         {
             return;
         }
@@ -126,7 +159,7 @@ public sealed class ClientController : Component
         while (isEndPoint)
         {
             yield return Wait.RealSeconds(PollSeconds);
-            if (agent is { PathPending: false } a && a.RemainingDistance <= a.StoppingDistance)
+            if (HasArrivedAtExit())
             {
                 SceneObject.Destroy();
                 yield break;

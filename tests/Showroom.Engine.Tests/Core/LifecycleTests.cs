@@ -50,6 +50,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_hidden_and_shown_again_between_frames_is_updated_once_a_frame()
+    {
+        using var world = new World();
+        var obj = world.CreateObject("sold effect");
+        var recorder = obj.AddComponent<Recorder>();
+        world.Step(0.1f);
+        for (var restart = 0; restart < 3; restart++)
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+            world.Step(0.1f);
+        }
+
+        recorder.Calls.Clear();
+        world.Step(0.1f);
+
+        Assert.Equal(["update"], recorder.Calls);
+        Assert.Equal(1, world.UpdatingComponentCount);
+    }
+
+    [Fact]
     public void A_component_on_a_hidden_object_is_created_when_first_shown_and_starts_before_its_first_frame()
     {
         using var world = new World();

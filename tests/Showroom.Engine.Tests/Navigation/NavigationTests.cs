@@ -106,6 +106,75 @@ public sealed class NavigationTests : IDisposable
         Assert.True(agent.RemainingDistance < 0.05f);
     }
 
+    // Walking exactly up to the stopping distance leaves these a rounding error outside it.
+    [Theory]
+    [InlineData(-11.61087f, 5.9983797f, 9.017166f, 8.229106f, 2.4f)]
+    [InlineData(-7.8188725f, 3.7858038f, 8.769954f, 6.761831f, 2.1f)]
+    [InlineData(-10.543474f, 9.949662f, 7.2349844f, -0.66621965f, 2.25f)]
+    public void An_agent_that_stops_a_hair_outside_its_stopping_distance_has_arrived(float fromX, float fromZ, float toX, float toZ, float speed)
+    {
+        var agent = Agent(new Vector3(fromX, 0f, fromZ));
+        agent.Speed = speed;
+        agent.StoppingDistance = 0.2f;
+        agent.SetDestination(new Vector3(toX, 0f, toZ));
+
+        Run(15f);
+
+        Assert.True(agent.HasArrived);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.InRange(agent.RemainingDistance, 0.2f - 1e-5f, 0.2f + NavAgent.ArrivalTolerance);
+        Assert.False(agent.IsStuck);
+    }
+
+    [Fact]
+    public void An_agent_sent_into_a_walled_yard_ends_clearly_at_the_nearest_point_it_can_reach()
+    {
+        Obstacle(new Vector3(6f, 0f, 3f), new Vector3(6f, 2f, 0.6f));
+        Obstacle(new Vector3(6f, 0f, -3f), new Vector3(6f, 2f, 0.6f));
+        Obstacle(new Vector3(3f, 0f, 0f), new Vector3(0.6f, 2f, 6f));
+        Obstacle(new Vector3(9f, 0f, 0f), new Vector3(0.6f, 2f, 6f));
+        var agent = Agent(new Vector3(-8f, 0f, 0f));
+        agent.StoppingDistance = 0.2f;
+        agent.SetDestination(new Vector3(6f, 0f, 0f));
+
+        Run(10f);
+
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.True(agent.HasArrived);
+        Assert.InRange(MathF.Abs(agent.Transform.Position.Z), 3.3f, 4.5f);
+    }
+
+    [Fact]
+    public void An_agent_buried_in_an_obstacle_has_no_path_and_says_so()
+    {
+        Obstacle(new Vector3(0f, 0f, 0f), new Vector3(8f, 2f, 8f));
+        var agent = Agent(Vector3.Zero);
+        agent.SetDestination(new Vector3(10f, 0f, 10f));
+
+        world.Step(Frame);
+
+        Assert.False(agent.PathPending);
+        Assert.False(agent.HasPath);
+        Assert.Equal(NavPathStatus.Invalid, agent.PathStatus);
+    }
+
+    [Fact]
+    public void An_agent_that_cannot_move_is_stuck_after_a_while_of_game_time_but_not_while_the_game_stands_still()
+    {
+        var agent = Agent(new Vector3(-8f, 0f, 0f));
+        agent.Speed = 0f;
+        agent.SetDestination(new Vector3(8f, 0f, 0f));
+        world.Clock.TimeScale = 0f;
+        Run(NavAgent.StuckAfterSeconds * 2f);
+        Assert.False(agent.IsStuck);
+
+        world.Clock.TimeScale = 1f;
+        Run(NavAgent.StuckAfterSeconds + 0.5f);
+
+        Assert.True(agent.IsStuck);
+        Assert.False(agent.HasArrived);
+    }
+
     private NavAgent Agent(Vector3 at)
     {
         var obj = world.CreateObject("client");

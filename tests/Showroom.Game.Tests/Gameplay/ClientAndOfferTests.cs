@@ -1,3 +1,5 @@
+using System.Numerics;
+using Showroom.Engine.Physics;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 
@@ -74,5 +76,32 @@ public sealed class ClientAndOfferTests
         Assert.Equal(5000f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
         run.Run(0.05f);
         Assert.Equal(1, run.Clients);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "cannot get all the way to its exit")]
+    public void A_client_that_has_made_its_offer_leaves_and_is_removed(bool exitsWalledOff, string? logged)
+    {
+        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, autoSale: 1));
+        if (exitsWalledOff)
+        {
+            foreach (var exit in run.Game.clientDestinationPoint)
+            {
+                var wall = run.World.CreateObject("roadworks");
+                wall.Transform.Position = exit.Transform.Position;
+                wall.AddComponent<BoxCollider>(c => (c.Size, c.IsObstacle) = (new Vector3(4f, 2f, 4f), true));
+            }
+        }
+
+        run.Run(20f);
+        Assert.Equal(1, run.Clients);
+        run.Run(100f);
+
+        Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
+        Assert.Equal(0, run.Clients);
+        var lines = run.World.Log.Tail(1000).Where(l => l.Contains("Client ", StringComparison.Ordinal) && l.Contains("goes on", StringComparison.Ordinal)).ToList();
+        Assert.Equal(logged is null ? 0 : 1, lines.Count);
+        Assert.All(lines, l => Assert.Contains(logged!, l, StringComparison.Ordinal));
     }
 }
