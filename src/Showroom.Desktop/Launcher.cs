@@ -1,6 +1,7 @@
 using Showroom.Desktop.CommandLine;
 using Showroom.Desktop.Hosting;
 using Showroom.Desktop.Scenario;
+using Showroom.Game.Audio;
 using Showroom.Game.Content;
 
 namespace Showroom.Desktop;
@@ -14,6 +15,7 @@ public static class Launcher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        var startup = new StartupTimeline();
         var (options, problem) = CommandLineParser.Parse(args);
         if (options is null)
         {
@@ -35,6 +37,8 @@ public static class Launcher
             return BadCommandLine;
         }
 
+        // The sounds take a while to synthesize; the save, the window and the scene are built meanwhile.
+        ClipSynth.SynthesizeAhead();
         string? script = null;
         if (options.ScriptPath is { } path)
         {
@@ -50,12 +54,13 @@ public static class Launcher
         }
 
         using var session = GameSession.Open(DataFolder.Resolve(options.DataDirectory), options.Seed, echoLog: false);
+        startup.EndPhase("save");
         if (script is not null)
         {
             return RunScenario(script, options, session, output, error);
         }
 
-        return WindowLauncher.Run(options, session);
+        return WindowLauncher.Run(options, session, startup);
     }
 
     private static int RunScenario(string script, LaunchOptions options, GameSession session, TextWriter output, TextWriter error)

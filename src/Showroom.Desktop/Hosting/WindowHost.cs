@@ -15,36 +15,36 @@ namespace Showroom.Desktop.Hosting;
 /// </summary>
 public sealed class WindowHost : IGameHost, IDisposable
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
     public const string Title = "Showroom";
 
     // A frame longer than this (a stall, a dragged window) is stepped as this long, so nothing jumps.
     private const float LongestStep = 0.1f;
 
+    private const ConfigFlags Hidden = ConfigFlags.HiddenWindow;
+
+    private readonly DisplayConnection display;
     private readonly FontCache fonts;
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private int appliedFrameRate = int.MinValue;
     private (bool CursorLocked, bool CursorVisible) appliedCursor = (false, true);
     private bool disposed;
+    private StartupTimeline? startup;
 
-    public WindowHost(World world)
+    public WindowHost(World world, StartupTimeline? startup = null)
     {
         World = world;
-        if (!GraphicsProbe.DisplayReachable())
+        this.startup = startup;
+        var (connection, problem) = DisplayConnection.Open(Console.Error);
+        display = connection ?? throw new InvalidOperationException(problem);
+        try
         {
-            throw new InvalidOperationException("No display to open the window on (DISPLAY is unset or unreachable); use --headless --script FILE to play without one.");
+            (Renderer, Multisampled) = OpenWindow();
         }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Renderer = GraphicsProbe.RendererName();
-        Multisampled = !GraphicsProbe.IsSoftware(Renderer);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (Multisampled ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
+        catch
         {
-            throw new InvalidOperationException("The window could not be opened; is a display available?");
+            display.Dispose();
+            throw;
         }
 
         // Escape belongs to the game (it closes panels); only the window's close button quits.
@@ -55,6 +55,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         scene = new SceneRenderer(blocks, painter);
         ui = new UiRenderer(blocks, painter);
         ApplyFrameRate();
+        startup?.EndPhase("window");
     }
 
     public World World { get; }
@@ -132,6 +133,51 @@ public sealed class WindowHost : IGameHost, IDisposable
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
+        display.Dispose();
+    }
+
+    // The window opens hidden, so that it can be fitted to a small screen and, on a graphics card,
+    // opened again with multisampling before anyone sees it; a software rasteriser keeps the first.
+    private static (string? Renderer, bool Multisampled) OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden);
+        InitWindow(StartSize.Width, StartSize.Height);
+        var renderer = GraphicsProbe.RendererName();
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = StartSize.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var multisampled = !GraphicsProbe.IsSoftware(renderer);
+        if (multisampled)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden | ConfigFlags.Msaa4xHint);
+            InitWindow(width, height);
+        }
+        else if ((width, height) != (StartSize.Width, StartSize.Height))
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+
+        if ((width, height) != (StartSize.Width, StartSize.Height))
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)corner.X + ((Raylib.GetMonitorWidth(monitor) - width) / 2), (int)corner.Y + ((Raylib.GetMonitorHeight(monitor) - height) / 2));
+        }
+
+        Raylib.ClearWindowState(Hidden);
+
+        // The new size reaches the drawing size once the window's events have been read.
+        Raylib.PollInputEvents();
+        return (renderer, multisampled);
+    }
+
+    private static void InitWindow(int width, int height)
+    {
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened; is a display available?");
+        }
     }
 
     // The capture runs after the frame is drawn and before it is shown, while the back buffer still holds it.
@@ -158,6 +204,12 @@ public sealed class WindowHost : IGameHost, IDisposable
         Costs.EndPhase();
         Raylib.EndDrawing();
         Costs.EndPhase();
+        if (startup is not null)
+        {
+            startup.EndPhase("first frame");
+            World.Log.Write(startup.Summary());
+            startup = null;
+        }
     }
 
     private void ApplyFrameRate()

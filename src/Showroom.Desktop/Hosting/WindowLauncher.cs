@@ -26,19 +26,20 @@ public static class WindowLauncher
     private const int BenchWarmUpFrames = 30;
 
     /// <summary>Opens the window for a world whose scenes are already started, as the scenario driver does.</summary>
-    public static WindowHost CreateHost(LaunchOptions options, GameSession session)
+    public static WindowHost CreateHost(LaunchOptions options, GameSession session, StartupTimeline? startup = null)
     {
-        var host = new WindowHost(session.World);
+        var host = new WindowHost(session.World, startup);
         AudioBackendFactory.Install(session.World, session.Log);
+        startup?.EndPhase("sound");
         return host;
     }
 
-    public static int Run(LaunchOptions options, GameSession session)
+    public static int Run(LaunchOptions options, GameSession session, StartupTimeline? startup = null)
     {
         WindowHost host;
         try
         {
-            host = CreateHost(options, session);
+            host = CreateHost(options, session, startup);
         }
         catch (InvalidOperationException e)
         {
@@ -53,6 +54,8 @@ public static class WindowLauncher
                 Console.Error.WriteLine(problem);
                 return BadScene;
             }
+
+            startup?.EndPhase("scene");
 
             ConnectivityWatch.StartIfAsked(options, session.World);
 

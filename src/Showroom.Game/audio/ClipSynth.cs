@@ -22,4 +22,11 @@ public static class ClipSynth
 
     /// <summary>The light, upbeat loop of a gameplay run.</summary>
     public static AudioClip PlayMusic => Play.Value;
+
+    /// <summary>
+    /// Starts synthesizing every clip on worker threads and returns at once, so the clips are ready, or
+    /// nearly, by the time the first scene asks for them; a clip asked for before it is done is waited for.
+    /// </summary>
+    public static void SynthesizeAhead() =>
+        _ = Task.Run(() => Parallel.Invoke([() => _ = Menu.Value, () => _ = Play.Value, .. Effects.Values.Select(e => (Action)(() => _ = e.Value))]));
 }
