@@ -8,7 +8,7 @@ using Showroom.Game.Content;
 namespace Showroom.Desktop.Tests.Window;
 
 /// <summary>The game opens a real window under X, draws its scenes and saves what it drew.</summary>
-public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>
+public sealed class ScreenshotTests
 {
     [WindowFact]
     public void The_picture_is_the_right_way_round_and_text_lands_in_its_box()
@@ -53,11 +53,11 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>
     [WindowFact]
     public void Measuring_prints_the_frame_rate_and_an_unknown_scene_is_refused_by_name()
     {
-        var bench = GameProcess.Run(display, "--bench", "1", "--scene", DiagnosticScenes.Empty);
+        var bench = GameProcess.Run("--bench", "1", "--scene", DiagnosticScenes.Empty);
         Assert.True(bench.ExitCode == 0, bench.Error);
         Assert.Matches(@"^fps: \d+\r?\n$", bench.Output);
 
-        var wrong = GameProcess.Run(display, "--screenshot", Path.Combine(Path.GetTempPath(), "never.png"), "--scene", "Basement");
+        var wrong = GameProcess.Run("--screenshot", Path.Combine(Path.GetTempPath(), "never.png"), "--scene", "Basement");
         Assert.Equal(WindowLauncher.BadScene, wrong.ExitCode);
         Assert.Contains("unknown scene: Basement", wrong.Error);
         Assert.Contains(GameScenes.GamePlay, wrong.Error);
@@ -88,18 +88,9 @@ public sealed class ScreenshotTests(XDisplay display) : IClassFixture<XDisplay>
         return (label.GetComponent<UiRect>()!.Rect, label.Color, label.PlainText);
     }
 
-    private Picture Shoot(string scene)
+    private static Picture Shoot(string scene)
     {
-        var file = Path.Combine(Path.GetTempPath(), $"showroom-{scene}-{Guid.NewGuid():N}.png");
-        try
-        {
-            var run = GameProcess.Run(display, "--screenshot", file, "--scene", scene, "--seed", "1");
-            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-            return Picture.Load(file);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var display = new XDisplay();
+        return GameProcess.Screenshot(display, scene);
     }
 }

@@ -1,0 +1,44 @@
+using Showroom.Desktop.Hosting;
+
+namespace Showroom.Desktop.Tests.Window;
+
+/// <summary>The window opens on the display it is given: fitted to a small screen, and on a display that answers only after the game has started.</summary>
+public sealed class WindowStartTests
+{
+    [WindowTheory(OwnServer = true)]
+    [InlineData(1024, 600)]
+    [InlineData(800, 600)]
+    public void On_a_screen_smaller_than_the_window_the_window_fits_it_and_keeps_its_shape(int screenWidth, int screenHeight)
+    {
+        using var display = new XDisplay(screenWidth, screenHeight);
+
+        var picture = GameProcess.Screenshot(display, DiagnosticScenes.RenderCheck);
+
+        Assert.True(picture.Width <= screenWidth && picture.Height <= screenHeight, $"{picture.Width} x {picture.Height} on a {screenWidth} x {screenHeight} screen");
+        Assert.True(picture.Width >= screenWidth - 1 || picture.Height >= screenHeight - 1, $"{picture.Width} x {picture.Height} leaves the {screenWidth} x {screenHeight} screen unfilled both ways");
+        Assert.InRange(picture.Width / (double)picture.Height, (16.0 / 9.0) - 0.01, (16.0 / 9.0) + 0.01);
+    }
+
+    [WindowFact(OwnServer = true)]
+    public void A_display_that_answers_only_after_the_game_has_started_is_waited_for()
+    {
+        var number = XDisplay.UnusedNumber();
+        var name = FormattableString.Invariant($":{number}");
+        var file = Path.Combine(Path.GetTempPath(), $"showroom-late-display-{Guid.NewGuid():N}.png");
+        try
+        {
+            using var game = GameProcess.Start(name, "--screenshot", file, "--scene", DiagnosticScenes.Empty);
+            game.WaitForErrorLine(DisplayConnection.WaitingLine(name));
+            using var display = XDisplay.On(number);
+
+            var run = game.Finish();
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            Assert.True(File.Exists(file), "no screenshot was saved");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
