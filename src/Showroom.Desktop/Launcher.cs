@@ -1,7 +1,6 @@
 using Showroom.Desktop.CommandLine;
 using Showroom.Desktop.Hosting;
 using Showroom.Desktop.Scenario;
-using Showroom.Game.Audio;
 using Showroom.Game.Content;
 
 namespace Showroom.Desktop;
@@ -37,8 +36,7 @@ public static class Launcher
             return BadCommandLine;
         }
 
-        // The sounds take a while to synthesize; the save, the window and the scene are built meanwhile.
-        ClipSynth.SynthesizeAhead();
+        GameAssets.PrepareAhead();
         string? script = null;
         if (options.ScriptPath is { } path)
         {

@@ -106,8 +106,13 @@ internal sealed class FontCache : IDisposable
             return (Raylib.GetFontDefault(), false);
         }
 
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        // The smaller copies are made here rather than by OpenGL: a software rasteriser makes them
+        // through a program it first has to compile, which cost a tenth of a second at start-up.
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageMipmaps(ref atlas);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.UnloadTexture(font.Texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);

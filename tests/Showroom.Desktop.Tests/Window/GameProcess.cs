@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
-using Showroom.Desktop.Hosting;
 
 namespace Showroom.Desktop.Tests.Window;
 
@@ -120,8 +120,8 @@ public sealed class GameProcess : IDisposable
 
     private static string GamePath()
     {
-        var path = typeof(WindowLauncher).Assembly.Location;
+        var path = typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GamePath").Value;
         Assert.True(File.Exists(Path.ChangeExtension(path, ".runtimeconfig.json")), $"{path} cannot be started on its own");
-        return path;
+        return path!;
     }
 }

@@ -25,6 +25,9 @@ public static class ClientModels
 
     public static int Count => ClientLooks.All.Count;
 
+    /// <summary>Starts building every look's meshes on worker threads and returns at once; a look asked for before it is done is waited for.</summary>
+    public static void BuildAhead() => _ = Task.Run(() => Parallel.ForEach(Meshes, m => _ = m.Value));
+
     /// <summary>A new client of look <paramref name="index"/>, named "Client" and the index, standing at its origin facing +Z.</summary>
     public static SceneObject Create(World world, int index, SceneObject? parent = null)
     {

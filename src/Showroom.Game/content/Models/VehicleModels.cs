@@ -41,6 +41,9 @@ public static class VehicleModels
     /// <summary>The shared mesh and materials of a model.</summary>
     public static ModelMesh Model(string key) => Entry(key).Model.Value;
 
+    /// <summary>Starts building every model on worker threads and returns at once; a model asked for before it is done is waited for.</summary>
+    public static void BuildAhead() => _ = Task.Run(() => Parallel.ForEach(Catalogue.Values, e => _ = e.Model.Value));
+
     /// <summary>A new object named after the key that draws the model.</summary>
     public static SceneObject Create(World world, string key, SceneObject? parent = null)
     {
