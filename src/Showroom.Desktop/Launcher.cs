@@ -90,6 +90,11 @@ public static class Launcher
 
             return Success;
         }
+        catch (WindowUnavailableException e)
+        {
+            error.WriteLine(e.Message);
+            return ScenarioFailed;
+        }
         finally
         {
             (window as IDisposable)?.Dispose();

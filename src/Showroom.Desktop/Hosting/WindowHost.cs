@@ -36,7 +36,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         World = world;
         this.startup = startup;
         var (connection, problem) = DisplayConnection.Open(Console.Error);
-        display = connection ?? throw new InvalidOperationException(problem);
+        display = connection ?? throw new WindowUnavailableException(problem!);
         try
         {
             (Renderer, Multisampled) = OpenWindow();
@@ -176,7 +176,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened; is a display available?");
+            throw new WindowUnavailableException("The window could not be opened; is a display available?");
         }
     }
 
@@ -206,7 +206,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         Costs.EndPhase();
         if (startup is not null)
         {
-            startup.EndPhase("first frame");
+            startup.EndPhase("drawing");
             World.Log.Write(startup.Summary());
             startup = null;
         }

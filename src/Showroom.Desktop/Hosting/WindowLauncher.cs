@@ -41,7 +41,7 @@ public static class WindowLauncher
         {
             host = CreateHost(options, session, startup);
         }
-        catch (InvalidOperationException e)
+        catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
             return Failed;

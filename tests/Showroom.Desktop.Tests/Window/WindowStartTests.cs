@@ -2,7 +2,7 @@ using Showroom.Desktop.Hosting;
 
 namespace Showroom.Desktop.Tests.Window;
 
-/// <summary>The window opens on the display it is given: fitted to a small screen, and on a display that answers only after the game has started.</summary>
+/// <summary>The window opens on the display it is given: fitted to a small screen, and on a display that answers only after the game has started; without one the game says why.</summary>
 public sealed class WindowStartTests
 {
     [WindowTheory(OwnServer = true)]
@@ -17,6 +17,29 @@ public sealed class WindowStartTests
         Assert.True(picture.Width <= screenWidth && picture.Height <= screenHeight, $"{picture.Width} x {picture.Height} on a {screenWidth} x {screenHeight} screen");
         Assert.True(picture.Width >= screenWidth - 1 || picture.Height >= screenHeight - 1, $"{picture.Width} x {picture.Height} leaves the {screenWidth} x {screenHeight} screen unfilled both ways");
         Assert.InRange(picture.Width / (double)picture.Height, (16.0 / 9.0) - 0.01, (16.0 / 9.0) + 0.01);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_game_says_so_and_ends_without_a_crash(bool playingAScenario)
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"showroom-no-display-{Guid.NewGuid():N}.scn");
+        File.WriteAllText(script, "wait 1\n");
+        try
+        {
+            using var game = GameProcess.Start("", playingAScenario ? ["--script", script] : []);
+
+            var run = game.Finish();
+
+            Assert.Equal(WindowLauncher.Failed, run.ExitCode);
+            Assert.StartsWith("No display to open the window on: DISPLAY is not set", run.Error);
+            Assert.DoesNotContain("exception", run.Error, StringComparison.OrdinalIgnoreCase);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
     }
 
     [WindowFact(OwnServer = true)]

@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# Time from launch to the window's first frame, on the built Release game (not `dotnet run`, whose
+# build check would be counted too), under a private Xvfb at 1280x720: RUNS plain starts (default 7),
+# each from a fresh data folder into the first scene, as a player starts. The game logs how long each
+# phase of its start took; this prints the minimum, median and maximum of the whole and of each
+# phase, and of the CPU seconds of the whole run (its first 30 frames and its exit).
+# Usage: bench/window-startup.sh [RUNS]
+set -euo pipefail
+
+runs="${1:-7}"
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="$root/src/Showroom.Desktop/bin/Release/net10.0"
+
+dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
+
+if ! command -v Xvfb >/dev/null; then
+    echo "Xvfb is not installed (apt-get install xvfb)" >&2
+    exit 1
+fi
+
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
+xvfb_pid=$!
+read -r display <&3
+data="$(mktemp -d)"
+trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+
+TIMEFORMAT='%U %S'
+for run in $(seq 1 "$runs"); do
+    cpu="$( { time DISPLAY=":$display" dotnet "$out/Showroom.dll" --screenshot "$data/$run.png" --data-dir "$data/$run" >/dev/null 2>&1; } 2>&1 )" || true
+    line="$(grep -h -m1 'start-up: first frame' "$data/$run/engine.log" 2>/dev/null)" || { echo "failed 1"; continue; }
+    echo "$line" | sed 's/.*start-up: first frame \([0-9.]*\) s after launch (\(.*\))/first-frame \1, \2/' | tr -d ',' \
+        | awk -v cpu="$cpu" '{ for (i = 1; i < NF; i += 2) print $i, $(i + 1); split(cpu, c, " "); print "cpu", c[1] + c[2] }'
+done | awk '
+    $1 == "failed" { failed++; next }
+    { values[$1] = values[$1] " " $2; if (!($1 in seen)) { seen[$1] = 1; order[++n] = $1 } }
+    END {
+        for (k = 1; k <= n; k++) {
+            name = order[k]; count = split(values[name], v, " ")
+            for (i = 1; i <= count; i++) for (j = i + 1; j <= count; j++) if (v[j] < v[i]) { t = v[i]; v[i] = v[j]; v[j] = t }
+            printf "%-12s min %.3f  median %.3f  max %.3f s  (%d runs)\n", name, v[1], v[int((count + 1) / 2)], v[count], count
+        }
+        if (failed) printf "%d runs drew no first frame\n", failed
+    }'
