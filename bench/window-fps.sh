@@ -6,23 +6,7 @@
 set -euo pipefail
 
 seconds="${1:-5}"
-root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-out="$root/src/Showroom.Desktop/bin/Release/net10.0"
-
-dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
-
-if ! command -v Xvfb >/dev/null; then
-    echo "Xvfb is not installed (apt-get install xvfb)" >&2
-    exit 1
-fi
-
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
-xvfb_pid=$!
-read -r display <&3
-trap 'kill "$xvfb_pid" 2>/dev/null || true' EXIT
-
-data="$(mktemp -d)"
-trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+source "$(dirname "${BASH_SOURCE[0]}")/window-setup.sh"
 
 # Prints the scene's frames per second; keeps the bench's own account of the frame in $data/NAME.txt.
 measure() {

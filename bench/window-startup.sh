@@ -8,21 +8,7 @@
 set -euo pipefail
 
 runs="${1:-7}"
-root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-out="$root/src/Showroom.Desktop/bin/Release/net10.0"
-
-dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
-
-if ! command -v Xvfb >/dev/null; then
-    echo "Xvfb is not installed (apt-get install xvfb)" >&2
-    exit 1
-fi
-
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null)
-xvfb_pid=$!
-read -r display <&3
-data="$(mktemp -d)"
-trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+source "$(dirname "${BASH_SOURCE[0]}")/window-setup.sh"
 
 TIMEFORMAT='%U %S'
 for run in $(seq 1 "$runs"); do

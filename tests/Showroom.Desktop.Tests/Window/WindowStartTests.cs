@@ -2,10 +2,21 @@ using Showroom.Desktop.Hosting;
 
 namespace Showroom.Desktop.Tests.Window;
 
-/// <summary>The window opens on the display it is given: fitted to a small screen, and on a display that answers only after the game has started; without one the game says why.</summary>
+/// <summary>The window opens on the display it is given and shows: fitted to a small screen, and on a display that answers only after the game has started; without one the game says why.</summary>
 public sealed class WindowStartTests
 {
-    [WindowTheory(OwnServer = true)]
+    [WindowFact(ownServer: true)]
+    public void The_window_is_shown_on_the_screen()
+    {
+        using var display = new XDisplay();
+        using var watch = new MapWatch(display);
+
+        _ = GameProcess.Screenshot(display, DiagnosticScenes.Empty);
+
+        Assert.Equal(1, watch.MappedWindows());
+    }
+
+    [WindowTheory(ownServer: true)]
     [InlineData(1024, 600)]
     [InlineData(800, 600)]
     public void On_a_screen_smaller_than_the_window_the_window_fits_it_and_keeps_its_shape(int screenWidth, int screenHeight)
@@ -42,7 +53,7 @@ public sealed class WindowStartTests
         }
     }
 
-    [WindowFact(OwnServer = true)]
+    [WindowFact(ownServer: true)]
     public void A_display_that_answers_only_after_the_game_has_started_is_waited_for()
     {
         var number = XDisplay.UnusedNumber();
