@@ -138,27 +138,30 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     // The window opens hidden, so that it can be fitted to a small screen and, on a graphics card,
     // opened again with multisampling before anyone sees it; a software rasteriser keeps the first.
+    // Only on Linux can the renderer be asked; elsewhere there is a card, and multisampling from the start.
     private static (string? Renderer, bool Multisampled) OpenWindow()
     {
+        var askRenderer = OperatingSystem.IsLinux();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden | (askRenderer ? 0 : ConfigFlags.Msaa4xHint));
         InitWindow(StartSize.Width, StartSize.Height);
-        var renderer = GraphicsProbe.RendererName();
+        var renderer = askRenderer ? GraphicsProbe.RendererName() : null;
         var monitor = Raylib.GetCurrentMonitor();
         var (width, height) = StartSize.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var multisampled = !GraphicsProbe.IsSoftware(renderer);
-        if (multisampled)
+        var fitted = (width, height) != (StartSize.Width, StartSize.Height);
+        if (multisampled && askRenderer)
         {
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden | ConfigFlags.Msaa4xHint);
             InitWindow(width, height);
         }
-        else if ((width, height) != (StartSize.Width, StartSize.Height))
+        else if (fitted)
         {
             Raylib.SetWindowSize(width, height);
         }
 
-        if ((width, height) != (StartSize.Width, StartSize.Height))
+        if (fitted)
         {
             var corner = Raylib.GetMonitorPosition(monitor);
             Raylib.SetWindowPosition((int)corner.X + ((Raylib.GetMonitorWidth(monitor) - width) / 2), (int)corner.Y + ((Raylib.GetMonitorHeight(monitor) - height) / 2));
