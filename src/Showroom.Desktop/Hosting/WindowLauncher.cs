@@ -36,6 +36,13 @@ public static class WindowLauncher
 
     public static int Run(LaunchOptions options, GameSession session, StartupTimeline? startup = null)
     {
+        // A scene name that does not exist is a mistake on the command line: say so before a window opens.
+        if (RegisterScenes(session.World, options.FirstScene) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return BadScene;
+        }
+
         WindowHost host;
         try
         {
@@ -49,12 +56,7 @@ public static class WindowLauncher
 
         using (host)
         {
-            if (StartScenes(session.World, options.FirstScene) is { } problem)
-            {
-                Console.Error.WriteLine(problem);
-                return BadScene;
-            }
-
+            session.World.Scenes.LoadNow(options.FirstScene ?? GameScenes.FirstScene);
             startup?.EndPhase("scene");
 
             ConnectivityWatch.StartIfAsked(options, session.World);
@@ -72,18 +74,6 @@ public static class WindowLauncher
             host.Run();
             return Success;
         }
-    }
-
-    /// <summary>Registers the game's scenes and the window's own, then opens the first; a problem comes back as a message.</summary>
-    internal static string? StartScenes(World world, string? firstScene)
-    {
-        if (RegisterScenes(world, firstScene) is { } problem)
-        {
-            return problem;
-        }
-
-        world.Scenes.LoadNow(firstScene ?? GameScenes.FirstScene);
-        return null;
     }
 
     /// <summary>Registers the game's scenes and the window's own; a first scene that is none of them comes back as a message.</summary>

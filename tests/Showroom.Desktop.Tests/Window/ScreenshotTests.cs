@@ -73,7 +73,8 @@ public sealed class ScreenshotTests
     private static (ScreenRect Rect, Engine.Rendering.Color Color, string Text) TopmostReadableLabel(string scene, Vector2 screen)
     {
         using var world = new World(new WorldOptions { Seed = 1 });
-        Assert.Null(WindowLauncher.StartScenes(world, scene));
+        Assert.Null(WindowLauncher.RegisterScenes(world, scene));
+        world.Scenes.LoadNow(scene);
         world.Ui.ScreenSize = screen;
         for (var i = 0; i < WindowLauncher.ScreenshotFrames; i++)
         {
