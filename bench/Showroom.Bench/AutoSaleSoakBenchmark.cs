@@ -1,8 +1,8 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Showroom.Desktop.Hosting;
-using Showroom.Desktop.Scenario;
+using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Bench;
 

@@ -1,7 +1,8 @@
 using Showroom.Desktop.CommandLine;
 using Showroom.Desktop.Hosting;
-using Showroom.Desktop.Scenario;
 using Showroom.Game.Content;
+using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop;
 

@@ -4,8 +4,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using Showroom.Desktop.Hosting;
-using Showroom.Desktop.Scenario;
+using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 using Showroom.Game.Content;
 
 var dataDirectory = args[0];

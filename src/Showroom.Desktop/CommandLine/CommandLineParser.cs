@@ -1,4 +1,5 @@
 using System.Globalization;
+using Showroom.Scenario;
 
 namespace Showroom.Desktop.CommandLine;
 

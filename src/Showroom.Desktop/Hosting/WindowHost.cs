@@ -5,6 +5,7 @@ using Showroom.Desktop.Rendering;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Engine.Input;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.Hosting;
 

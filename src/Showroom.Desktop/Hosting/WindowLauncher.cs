@@ -6,6 +6,7 @@ using Showroom.Desktop.CommandLine;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 using Showroom.Game.Content;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.Hosting;
 

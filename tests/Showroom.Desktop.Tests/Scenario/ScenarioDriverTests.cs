@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Showroom.Desktop.Hosting;
-using Showroom.Desktop.Scenario;
+using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 using Showroom.Game.Content;
 
 namespace Showroom.Desktop.Tests.Scenario;

@@ -1,5 +1,5 @@
-using Showroom.Desktop.Hosting;
-using Showroom.Desktop.Scenario;
+using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
 using Showroom.Game.Content;

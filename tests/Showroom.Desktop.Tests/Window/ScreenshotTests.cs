@@ -1,5 +1,6 @@
 using System.Numerics;
 using Showroom.Desktop.Hosting;
+using Showroom.Scenario.Hosting;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 using Showroom.Engine.UI;

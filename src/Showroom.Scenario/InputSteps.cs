@@ -1,7 +1,7 @@
 using System.Numerics;
 using Showroom.Engine.Input;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>key KEY SECONDS (hold a key), look DX DY (drag the view by pixels, away from the widgets).</summary>
 public sealed class InputSteps : IStepHandler

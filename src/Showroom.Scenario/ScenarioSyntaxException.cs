@@ -1,4 +1,4 @@
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>A line that cannot be split into words.</summary>
 public sealed class ScenarioSyntaxException(int number, string line, string reason) : Exception(reason)

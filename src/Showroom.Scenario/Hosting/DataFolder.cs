@@ -1,4 +1,4 @@
-namespace Showroom.Desktop.Hosting;
+namespace Showroom.Scenario.Hosting;
 
 /// <summary>Where the saved state lives: the folder given on the command line, else the user's data folder.</summary>
 public static class DataFolder

@@ -1,4 +1,4 @@
-namespace Showroom.Desktop.CommandLine;
+namespace Showroom.Scenario;
 
 /// <summary>
 /// Says what is wrong with a path given on the command line or in a scenario before anything is

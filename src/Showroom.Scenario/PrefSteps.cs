@@ -1,7 +1,7 @@
 using System.Globalization;
 using Showroom.Engine.Storage;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>pref set KEY int|float|string VALUE, expect pref KEY VALUE (VALUE "absent" when the key must not exist).</summary>
 public sealed class PrefSteps : IStepHandler

@@ -1,7 +1,7 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 
-namespace Showroom.Desktop.Hosting;
+namespace Showroom.Scenario.Hosting;
 
 /// <summary>Runs frames without a window or audio device, as fast as the machine goes, on a 1280 × 720 layout.</summary>
 public sealed class HeadlessHost : IGameHost

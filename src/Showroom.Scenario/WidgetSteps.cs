@@ -2,7 +2,7 @@ using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>
 /// click NAME, type NAME TEXT, toggle NAME on|off, slide NAME VALUE. Each presses the widget where

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>Reads the words of a step, failing with a message that says which word is wrong and how.</summary>
 public static class ScenarioArgs

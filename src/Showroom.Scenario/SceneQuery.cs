@@ -2,7 +2,7 @@ using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>Finds the scene objects that steps name, with failures that say what was found instead.</summary>
 public static class SceneQuery

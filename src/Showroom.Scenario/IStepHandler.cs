@@ -1,4 +1,4 @@
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>Runs the steps of one kind. A step key is its verb, or for "expect" and "pref" its first two words.</summary>
 public interface IStepHandler

@@ -3,7 +3,7 @@ using Showroom.Engine.Core;
 using Showroom.Engine.FirstPerson;
 using Showroom.Engine.Physics;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>
 /// walk X Z (walk the player's body toward a world point, as the keys would), enter NAME (step into

@@ -1,6 +1,6 @@
 using Showroom.Game.UI;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect text NAME TEXT.</summary>
 public sealed class ExpectSteps : IStepHandler

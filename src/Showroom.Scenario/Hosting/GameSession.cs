@@ -2,7 +2,7 @@ using Showroom.Engine.Core;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
 
-namespace Showroom.Desktop.Hosting;
+namespace Showroom.Scenario.Hosting;
 
 /// <summary>
 /// The data folder, log, store and world of one run of the game, opened together and closed together.

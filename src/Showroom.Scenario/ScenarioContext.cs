@@ -1,9 +1,9 @@
 using System.Numerics;
-using Showroom.Desktop.Hosting;
+using Showroom.Scenario.Hosting;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>What the steps of a running scenario share: the host, the input being held, and where to print.</summary>
 public sealed class ScenarioContext(IGameHost host, TextWriter output)

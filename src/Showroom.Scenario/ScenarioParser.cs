@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>
 /// Splits a scenario into steps: one a line, '#' starts a comment, a word in double quotes may hold

@@ -1,7 +1,7 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 
-namespace Showroom.Desktop.Hosting;
+namespace Showroom.Scenario.Hosting;
 
 /// <summary>What runs the frames of a world: headless, or in a window that also draws and plays sound.</summary>
 public interface IGameHost

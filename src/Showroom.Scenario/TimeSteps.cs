@@ -1,4 +1,4 @@
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>wait SECONDS, frames N.</summary>
 public sealed class TimeSteps : IStepHandler

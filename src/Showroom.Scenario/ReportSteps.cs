@@ -1,11 +1,10 @@
 using System.Text.Json;
-using Showroom.Desktop.CommandLine;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
 
-namespace Showroom.Desktop.Scenario;
+namespace Showroom.Scenario;
 
 /// <summary>list (print what can be pressed, typed into or entered, and the zones the body can step into), dump FILE (the state as JSON), screenshot FILE.</summary>
 public sealed class ReportSteps : IStepHandler

@@ -1,0 +1,53 @@
+using Showroom.Engine.Core;
+using Showroom.Scenario.Hosting;
+
+namespace Showroom.Scenario;
+
+/// <summary>
+/// Plays a scenario against a world: the leading "pref set" lines go into the store before the first
+/// scene is built, then every step runs in order until one does not hold.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    private readonly StepTable table = new();
+
+    /// <summary>
+    /// Runs <paramref name="scenarioText"/>: <paramref name="startScenes"/> builds the first scene,
+    /// <paramref name="createHost"/> makes the host that runs the frames. Returns the failure line, or null when every step held.
+    /// </summary>
+    public string? Run(string scenarioText, World world, Action<World> startScenes, Func<World, IGameHost> createHost, TextWriter output)
+    {
+        IReadOnlyList<ScenarioStep> steps;
+        try
+        {
+            steps = ScenarioParser.Parse(scenarioText);
+        }
+        catch (ScenarioSyntaxException e)
+        {
+            return ScenarioPlayer.FailureLine(e.Number, e.Line, e.Message);
+        }
+
+        var early = new HashSet<ScenarioStep>();
+        foreach (var step in steps)
+        {
+            var handler = table.Resolve(step, out var key, out var args);
+            if (handler is not null && handler.AdvancesTime(key))
+            {
+                break;
+            }
+
+            if (handler is PrefSteps && key == PrefSteps.SetKey)
+            {
+                if (ScenarioPlayer.Execute(step, () => PrefSteps.Apply(StepTable.Expand(args), world.Store)) is { } failure)
+                {
+                    return failure;
+                }
+
+                early.Add(step);
+            }
+        }
+
+        startScenes(world);
+        return new ScenarioPlayer(createHost(world), output).Play(steps.Where(s => !early.Contains(s)));
+    }
+}
