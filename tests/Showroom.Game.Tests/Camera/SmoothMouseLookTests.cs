@@ -1,4 +1,4 @@
-using Showroom.Engine.Input;
+using System.Globalization;
 using Showroom.Game.Camera;
 using Showroom.Game.Core;
 using Showroom.Game.Tests.Gameplay;
@@ -20,7 +20,7 @@ public sealed class SmoothMouseLookTests
     [Fact]
     public void While_the_hand_ramp_is_shown_the_pitch_is_held_at_minus_thirty_whatever_the_drag_and_freed_after()
     {
-        using var run = new ShowroomRun();
+        using var run = GameRun.OpenShowroom();
         var look = run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!;
         run.Game.Show_HandRamp();
         Drag(run, 0f, 400f);
@@ -37,7 +37,7 @@ public sealed class SmoothMouseLookTests
     [Fact]
     public void The_first_turn_of_the_view_ends_the_drag_hint_once()
     {
-        using var run = new ShowroomRun(w => w.Store.SetInt(PrefKeys.DragHand_Id, 0));
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt(PrefKeys.DragHand_Id, 0));
         Assert.True(run.Game.image_dragHand!.SceneObject.ActiveInHierarchy);
 
         Drag(run, 200f, 0f);
@@ -47,24 +47,9 @@ public sealed class SmoothMouseLookTests
         Assert.True(run.Game.image_dragJoyeStick!.SceneObject.ActiveInHierarchy);
     }
 
-    private const float TransitionSeconds = 0.7f;
-
-    private static void Drag(ShowroomRun run, float dx, float dy)
+    private static void Drag(GameRun run, float dx, float dy)
     {
-        var world = run.World;
-
-        // The scene's curtain takes presses while it fades away.
-        run.Run(TransitionSeconds);
-        var start = new System.Numerics.Vector2(640f, 420f);
-        world.Input.Feed(new InputFrame(start, true, 0f, "", new HashSet<Key>()));
-        world.Step(ShowroomRun.Frame);
-        for (var i = 1; i <= 10; i++)
-        {
-            world.Input.Feed(new InputFrame(start + new System.Numerics.Vector2(dx * i / 10f, dy * i / 10f), true, 0f, "", new HashSet<Key>()));
-            world.Step(ShowroomRun.Frame);
-        }
-
-        world.Input.Feed(new InputFrame(start, false, 0f, "", new HashSet<Key>()));
-        world.Step(ShowroomRun.Frame);
+        run.WaitForCurtain();
+        run.Steps(string.Create(CultureInfo.InvariantCulture, $"look {dx} {dy}"));
     }
 }

@@ -13,11 +13,11 @@ public sealed class ClientAndOfferTests
     [InlineData(3)]
     public void An_offer_lies_within_two_hundred_below_the_asking_price(int seed)
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5), seed);
-        run.Run(1f);
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5), seed);
+        run.Wait(1f);
         var client = run.World.FindFirst<ClientController>()!;
         client.MakeOffer();
-        run.Run(8.1f);
+        run.Wait(8.1f);
 
         var offer = run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f);
         Assert.InRange(offer, 4800f, 5000f);
@@ -29,14 +29,14 @@ public sealed class ClientAndOfferTests
     [InlineData(4899.4f, 4899)]
     public void Accepting_adds_the_offer_in_whole_coins_halves_to_even_and_frees_the_ramp(float offer, int credited)
     {
-        using var run = new ShowroomRun(w =>
+        using var run = GameRun.OpenShowroom(w =>
         {
-            ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: offer);
+            GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: offer);
             w.Store.SetInt(PrefKeys.COINS, 1000);
         });
-        run.Run(0.5f);
+        run.Steps("wait 0.5", "enter Ramp0");
 
-        run.Game.Accept_ClientOffer();
+        run.Steps("click button_OfferAccept");
 
         Assert.Equal(1000 + credited, AppDataManager.Instance!.COINS);
         Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
@@ -48,8 +48,8 @@ public sealed class ClientAndOfferTests
     [Fact]
     public void Clients_are_sent_in_turn_and_the_index_wraps_to_the_first_template()
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 10f));
-        run.Run(0.5f);
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 10f));
+        run.Wait(0.5f);
         var game = run.Game;
         var ramp = run.Ramp(0)!;
         var last = game.clientList.Count - 1;
@@ -66,15 +66,14 @@ public sealed class ClientAndOfferTests
     [Fact]
     public void A_reject_clears_the_offer_and_sends_the_next_client_at_once()
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f));
-        run.Run(0.5f);
-        run.Game.currentRamp = run.Ramp(0)!.SceneObject;
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f));
+        run.Steps("wait 0.5", "enter Ramp0");
 
-        run.Game.Reject_ClientOffer();
+        run.Steps("click button_OfferReject");
 
         Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), -1f));
         Assert.Equal(5000f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
-        run.Run(0.05f);
+        run.Wait(0.05f);
         Assert.Equal(1, run.Clients);
     }
 
@@ -83,7 +82,7 @@ public sealed class ClientAndOfferTests
     [InlineData(true, "cannot get all the way to its exit")]
     public void A_client_that_has_made_its_offer_leaves_and_is_removed(bool exitsWalledOff, string? logged)
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, autoSale: 1));
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, autoSale: 1));
         if (exitsWalledOff)
         {
             foreach (var exit in run.Game.clientDestinationPoint)
@@ -94,9 +93,9 @@ public sealed class ClientAndOfferTests
             }
         }
 
-        run.Run(20f);
+        run.Wait(20f);
         Assert.Equal(1, run.Clients);
-        run.Run(100f);
+        run.Wait(100f);
 
         Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), -1f));
         Assert.Equal(0, run.Clients);

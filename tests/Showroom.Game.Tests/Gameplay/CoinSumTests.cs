@@ -15,12 +15,12 @@ public sealed class CoinSumTests
     [InlineData(-500, 3000f, 2850f, 2350)]
     public void An_accepted_offer_stops_at_the_largest_total_and_a_price_or_offer_that_is_no_number_pays_nothing(int coins, float sale, float offer, int total)
     {
-        using var run = new ShowroomRun(w =>
+        using var run = GameRun.OpenShowroom(w =>
         {
-            ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: sale, vehicle: 2, offer: offer);
+            GameRun.SaveRamp(w, 0, -7f, 12f, sale: sale, vehicle: 2, offer: offer);
             w.Store.SetInt(PrefKeys.COINS, coins);
         });
-        run.Run(0.5f);
+        run.Wait(0.5f);
         run.Game.currentRamp = run.Ramp(0)!.SceneObject;
 
         run.Game.Accept_ClientOffer();
@@ -49,7 +49,7 @@ public sealed class CoinSumTests
     [Fact]
     public void A_reward_to_a_total_near_the_top_stops_there()
     {
-        using var run = new ShowroomRun(w => w.Store.SetInt(PrefKeys.COINS, int.MaxValue - 100));
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt(PrefKeys.COINS, int.MaxValue - 100));
 
         Screen_GameplayHUD.Reward_BonusVideo();
 

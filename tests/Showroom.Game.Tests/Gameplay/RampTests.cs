@@ -8,41 +8,41 @@ public sealed class RampTests
     [Fact]
     public void Saved_ramps_come_back_one_frame_then_half_a_second_apart_at_the_fixed_height_and_their_prices_show_after_their_start()
     {
-        using var run = new ShowroomRun(w =>
+        using var run = GameRun.OpenShowroom(w =>
         {
-            ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 3000f, vehicle: 2);
-            ShowroomRun.SaveRamp(w, 1, 7f, 8f);
+            GameRun.SaveRamp(w, 0, -7f, 12f, sale: 3000f, vehicle: 2);
+            GameRun.SaveRamp(w, 1, 7f, 8f);
             w.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosY, 0), 5f);
         });
 
         Assert.Null(run.Ramp(0));
-        run.World.Step(ShowroomRun.Frame);
+        run.Steps("frames 1");
         Assert.NotNull(run.Ramp(0));
         Assert.Null(run.Ramp(1));
         Assert.Equal(0f, run.Ramp(0)!.Transform.Position.Y, 3);
         Assert.Equal(-7f, run.Ramp(0)!.Transform.Position.X, 3);
 
-        run.Run(0.15f);
+        run.Wait(0.15f);
         Assert.Equal("0", run.Ramp(0)!.text_VehicleSalePrice!.Text);
-        run.Run(0.1f);
+        run.Wait(0.1f);
         Assert.Equal("3000", run.Ramp(0)!.text_VehicleSalePrice!.Text);
         Assert.True(run.Ramp(0)!.haveVehicle);
         Assert.Same(run.Ramp(0)!.SceneObject, run.Game.currentRamp);
 
-        run.Run(0.2f);
+        run.Wait(0.2f);
         Assert.Null(run.Ramp(1));
-        run.Run(0.1f);
+        run.Wait(0.1f);
         Assert.NotNull(run.Ramp(1));
     }
 
     [Fact]
     public void The_client_check_of_a_re_created_ramp_sees_the_vehicle_its_start_put_there_and_sends_one_client()
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 3000f, vehicle: 2));
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 3000f, vehicle: 2));
 
-        run.Run(0.25f);
+        run.Wait(0.25f);
         Assert.Equal(0, run.Clients);
-        run.Run(0.1f);
+        run.Wait(0.1f);
         Assert.Equal(1, run.Clients);
         Assert.False(run.Ramp(0)!.canClientMakeOffer);
         Assert.True(run.World.Log.Contains("Client Ramp= Ramp0"));
@@ -51,9 +51,9 @@ public sealed class RampTests
     [Fact]
     public void A_waiting_offer_keeps_clients_away_and_shows_rounded_with_halves_to_even()
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f, sale: 3000f, vehicle: 2, offer: 1350.5f));
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 3000f, vehicle: 2, offer: 1350.5f));
 
-        run.Run(1f);
+        run.Wait(1f);
         Assert.Equal(0, run.Clients);
         Assert.Equal("1350", run.Ramp(0)!.text_VehicleOffer!.Text);
         Assert.True(run.Ramp(0)!.sprite_Offer!.ActiveInHierarchy);
@@ -62,16 +62,16 @@ public sealed class RampTests
     [Fact]
     public void The_placement_ok_hides_while_the_hand_ramp_overlaps_a_ramp_and_returns_when_it_is_clear()
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, 0f, 12f));
-        run.Run(0.5f);
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, 0f, 12f));
+        run.Wait(0.5f);
         run.Body.Teleport(new(0f, 0f, 5f));
         run.Game.Show_HandRamp();
-        run.Run(0.2f);
+        run.Wait(0.2f);
         Assert.False(run.Game.button_HandRamp_Ok!.SceneObject.ActiveInHierarchy);
         Assert.Equal(HandRamp.Blocked, run.Game.handvehicleRamp!.GetComponent<HandRamp>()!.ramp_Material!.Color);
 
         run.Body.Teleport(new(-8f, 0f, 3f));
-        run.Run(0.2f);
+        run.Wait(0.2f);
         Assert.True(run.Game.button_HandRamp_Ok!.SceneObject.ActiveInHierarchy);
         Assert.Equal(HandRamp.Clear, run.Game.handvehicleRamp!.GetComponent<HandRamp>()!.ramp_Material!.Color);
     }

@@ -43,7 +43,7 @@ public sealed class RunResultTests
     [Fact]
     public void The_coins_of_a_win_grow_with_the_level_and_the_stars()
     {
-        using var run = new ShowroomRun();
+        using var run = GameRun.OpenShowroom();
         var game = run.Game;
         var levels = LevelsManager.Instance!;
         game.selectedLevel = levels.easyLevels[2];
@@ -57,20 +57,20 @@ public sealed class RunResultTests
     [Fact]
     public void The_level_clock_counts_game_time_while_playing_and_a_revive_sets_it_to_the_level_time_with_the_look_back()
     {
-        using var run = new ShowroomRun();
+        using var run = GameRun.OpenShowroom();
         var game = run.Game;
-        run.Run(2f);
+        run.Wait(2f);
         Assert.InRange(game.timer, 1.9f, 2.1f);
 
         game.PauseGame();
-        run.Run(1f);
+        run.Wait(1f);
         Assert.InRange(game.timer, 1.9f, 2.1f);
         game.ResumeGame();
 
         game.BabyAttack();
         var look = game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!;
         Assert.False(look.Enabled);
-        run.Run(2.5f);
+        run.Wait(2.5f);
         Assert.Equal(0f, run.World.Clock.TimeScale);
 
         game.ReviveGame();
@@ -82,10 +82,10 @@ public sealed class RunResultTests
     [Fact]
     public void A_second_completion_is_ignored_and_the_next_level_is_selected_once()
     {
-        using var run = new ShowroomRun();
+        using var run = GameRun.OpenShowroom();
         run.Game.LevelCompleted();
         run.Game.LevelCompleted();
-        run.Run(0.5f);
+        run.Wait(0.5f);
         Assert.Equal(1, run.World.Store.GetInt("NextEASYLevel", -1));
     }
 }

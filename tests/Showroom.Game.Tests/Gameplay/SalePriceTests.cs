@@ -27,17 +27,19 @@ public sealed class SalePriceTests
     [InlineData("99999999999", Screen_SetVehiclePrice.TooHigh, false)]
     public void An_asking_price_is_kept_within_the_vehicle_price_less_fifty_and_the_upper_limit(string typed, string warning, bool saved)
     {
-        using var run = new ShowroomRun(w => ShowroomRun.SaveRamp(w, 0, -7f, 12f));
-        run.Run(0.5f);
-        run.Body.TeleportInto(run.Ramp(0)!.interactableItems!.GetComponent<Engine.Physics.BoxCollider>()!);
-        run.Run(0.1f);
-        run.Game.button_PurchaseVehicle!.Click();
-        run.World.FindFirst<Screen_SelectVehicle>()!.Button_SelectVehicleClicked(5);
-        var screen = run.World.FindFirst<Screen_SetVehiclePrice>()!;
-        Assert.Equal("Recommended: Below 5940", screen.text_Recommended!.Text);
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f));
+        run.Steps(
+            """
+            wait 0.5
+            enter Ramp0
+            click button_PurchaseVehicle
+            click Button_CategoryClicked_1
+            click Button_SelectVehicleClicked_5
+            expect text text_Recommended "Recommended: Below 5940"
+            """);
+        var screen = run.Find<Screen_SetVehiclePrice>();
 
-        screen.input_SalePrice!.Text = typed;
-        screen.Button_SaveSalePriceClicked();
+        run.Steps($"type input_SalePrice \"{typed}\"", "click Button_SaveSalePriceClicked");
 
         Assert.Equal(warning, screen.text_Warning!.Text);
         Assert.Equal(saved, run.World.Store.HasKey(PrefKeys.ForRamp(PrefKeys.SalePrice, 0)) && run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), 0f) > 0f);

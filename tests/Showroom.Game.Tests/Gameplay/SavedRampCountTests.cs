@@ -17,7 +17,7 @@ public sealed class SavedRampCountTests
     public void Only_ramps_with_a_saved_place_come_back_and_the_next_ramp_takes_the_first_number_nothing_is_saved_under(
         int count, int[] placed, int[] pricedWithoutPlace, int[] built, int nextId)
     {
-        using var run = new ShowroomRun(w =>
+        using var run = GameRun.OpenShowroom(w =>
         {
             foreach (var id in placed)
             {
@@ -32,8 +32,9 @@ public sealed class SavedRampCountTests
             }
 
             w.Store.SetInt(PrefKeys.RampNumber, count);
+            w.Store.SetInt(PrefKeys.CanShowRampButton, 1);
         });
-        run.Run(3f);
+        run.Wait(3f);
 
         Assert.Equal(built, run.World.FindAll<RampHandler>().Where(r => r.SceneObject.Name.StartsWith("Ramp", StringComparison.Ordinal)).Select(r => r.RampID).Order());
 
@@ -43,7 +44,7 @@ public sealed class SavedRampCountTests
         Assert.NotNull(placedNow);
         Assert.Equal(nextId + 1, AppDataManager.Instance!.RampNumber);
         Assert.True(run.World.Store.HasKey(PrefKeys.ForRamp(PrefKeys.RampPosX, nextId)));
-        run.Run(0.5f);
+        run.Wait(0.5f);
         Assert.False(placedNow.haveVehicle);
         Assert.Equal("0", placedNow.text_VehicleSalePrice!.Text);
     }
@@ -51,23 +52,20 @@ public sealed class SavedRampCountTests
     [Fact]
     public void A_place_that_is_no_number_is_no_place()
     {
-        using var run = new ShowroomRun(w =>
+        using var run = GameRun.OpenShowroom(w =>
         {
-            ShowroomRun.SaveRamp(w, 0, float.NaN, 12f);
-            ShowroomRun.SaveRamp(w, 1, 7f, float.PositiveInfinity);
-            ShowroomRun.SaveRamp(w, 2, 7f, 12f);
+            GameRun.SaveRamp(w, 0, float.NaN, 12f);
+            GameRun.SaveRamp(w, 1, 7f, float.PositiveInfinity);
+            GameRun.SaveRamp(w, 2, 7f, 12f);
         });
-        run.Run(2f);
+        run.Wait(2f);
 
         Assert.Equal([2], run.World.FindAll<RampHandler>().Where(r => r.SceneObject.Name.StartsWith("Ramp", StringComparison.Ordinal)).Select(r => r.RampID));
     }
 
-    private static void PlaceRampAt(ShowroomRun run, System.Numerics.Vector3 spot)
+    private static void PlaceRampAt(GameRun run, System.Numerics.Vector3 spot)
     {
         run.Body.Teleport(spot);
-        run.Game.Show_HandRamp();
-        run.Run(0.2f);
-        Assert.True(run.Game.button_HandRamp_Ok!.SceneObject.ActiveInHierarchy);
-        run.World.FindFirst<Screen_GameplayHUD>(includeHidden: true)!.Button_Ramp_Ok();
+        run.Steps("wait 0.1", "click button_ShowHandRamp", "wait 0.2", "click button_HandRamp_Ok");
     }
 }

@@ -14,18 +14,16 @@ public sealed class ShowroomOwnershipTests
     [InlineData("Dune Motors", 39999, false, QVScreenName.InsufficientCash)]
     public void The_showroom_is_bought_under_any_name_but_the_empty_one_and_only_when_the_total_covers_it(string name, int coins, bool bought, QVScreenName screen)
     {
-        using var run = new FirstRun(w =>
+        using var run = new GameRun(w =>
         {
             w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
             w.Store.SetInt(PrefKeys.COINS, coins);
         });
-        run.Enter(run.Game.showRoomPurchase!);
-        run.Find<Screen_GameplayHUD>().Button_PurchaseShowRoomClicked();
-        var purchase = run.Find<Screen_ShowroomPurchase>();
-        purchase.input_ShowRoomName!.Text = name;
+        run.WaitForCurtain();
+        run.Steps("enter showRoomPurchase", "click button_PurchaseShowRoom", $"type input_ShowRoomName \"{name}\"");
 
-        purchase.Button_Save_ShowRoomName_Clicked();
-        run.Run(1.2f);
+        run.Steps("click Button_Save_ShowRoomName_Clicked", "wait 1.2");
+        var purchase = run.Find<Screen_ShowroomPurchase>();
 
         Assert.Equal(screen, run.Screen);
         Assert.Equal(bought ? 1 : 0, run.Data.SHOWROOM_PurchasedId);
@@ -44,16 +42,15 @@ public sealed class ShowroomOwnershipTests
     [InlineData(49999, false)]
     public void The_upgrade_takes_exactly_50000_and_sends_a_player_one_coin_short_to_the_store(int coins, bool upgraded)
     {
-        using var run = new FirstRun(w =>
+        using var run = new GameRun(w =>
         {
             w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
             w.Store.SetInt(PrefKeys.COINS, coins);
         });
-        run.Enter(run.Game.trigger_UpgradeShowroom!);
-        Assert.True(run.Game.button_UpgradeShowRoom!.SceneObject.ActiveInHierarchy);
+        run.WaitForCurtain();
+        run.Steps("enter trigger_UpgradeShowroom", "expect visible button_UpgradeShowRoom");
 
-        run.Game.button_UpgradeShowRoom.Click();
-        run.Run(0.1f);
+        run.Steps("click button_UpgradeShowRoom", "wait 0.1");
 
         Assert.Equal(upgraded ? 1 : 0, run.World.Store.GetInt(PrefKeys.UpgradedShowRoom, 0));
         Assert.Equal(upgraded ? 0 : coins, run.Data.COINS);
@@ -65,19 +62,17 @@ public sealed class ShowroomOwnershipTests
     [Fact]
     public void Entering_the_door_zone_twice_arms_the_door_once()
     {
-        using var run = new FirstRun(w =>
+        using var run = new GameRun(w =>
         {
             w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
             w.Store.SetInt(PrefKeys.SHOWROOM_PurchasedId, 1);
         });
         var door = run.Game.trigger_DoorOpen!;
-        run.Enter(door);
-        run.Game.fpsPlayer!.Transform.Position = new(0f, 0f, -14f);
-        run.Run(0.1f);
-        run.Enter(door);
+        run.WaitForCurtain();
+        run.Steps("enter trigger_DoorOpen", "leave", "enter trigger_DoorOpen");
         Assert.Equal(1, run.Game.button_Open_Close_ShowRoom!.HandlerCount);
 
-        run.Game.button_Open_Close_ShowRoom.Click();
+        run.Steps("click button_Open_Close_ShowRoom");
 
         Assert.True(run.Game.isShowRoomOpened);
         Assert.True(run.Data.CanShowRoomOpen);
@@ -89,7 +84,7 @@ public sealed class ShowroomOwnershipTests
     [Fact]
     public void After_the_door_has_been_used_once_a_run_starts_open_without_door_zone_or_button()
     {
-        using var next = new FirstRun(w =>
+        using var next = new GameRun(w =>
         {
             foreach (var key in new[] { PrefKeys.Tut_FirstScreen, PrefKeys.SHOWROOM_PurchasedId, PrefKeys.CanShowRoomOpen })
             {

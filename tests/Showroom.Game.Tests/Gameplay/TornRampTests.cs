@@ -28,7 +28,7 @@ public sealed class TornRampTests
     public void A_torn_ramp_comes_back_sound_and_its_offer_pays_at_most_once(
         string torn, float sale, int? vehicle, float offer, int autoSale, float soundSale, float soundOffer, int soundAuto, int coinsAfter)
     {
-        using var run = new ShowroomRun(w =>
+        using var run = GameRun.OpenShowroom(w =>
         {
             var store = w.Store;
             store.SetInt(PrefKeys.RampNumber, 1);
@@ -44,7 +44,7 @@ public sealed class TornRampTests
 
             store.SetInt(PrefKeys.COINS, Coins);
         });
-        run.Run(0.5f);
+        run.Wait(0.5f);
         var ramp = run.Ramp(0)!;
         var store = run.World.Store;
 

@@ -8,7 +8,7 @@ namespace Showroom.Game.Tests.UI;
 
 public sealed class GameplayHudTests
 {
-    private static FirstRun ReturningPlayer(int coins = 50000) => new(w =>
+    private static GameRun ReturningPlayer(int coins = 50000) => new(w =>
     {
         w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
         w.Store.SetInt(PrefKeys.COINS, coins);
@@ -23,9 +23,9 @@ public sealed class GameplayHudTests
         Assert.False(TopBar.Instance!.SceneObject.ActiveSelf);
 
         run.Data.COINS += 2500;
-        run.Run(0.5f);
+        run.Wait(0.5f);
         Assert.InRange(int.Parse(hud.text_totalCash.Text.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture), 50001, 52499);
-        run.Run(0.6f);
+        run.Wait(0.6f);
         Assert.Equal("52,500", hud.text_totalCash.Text);
 
         GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.girlBigPanel);
@@ -42,9 +42,9 @@ public sealed class GameplayHudTests
         run.World.Clock.TimeScale = 0f;
 
         run.Data.COINS += 5000;
-        run.Run(0.4f);
+        run.Wait(0.4f);
         run.Data.COINS -= 2000;
-        run.Run(1.2f);
+        run.Wait(1.2f);
 
         Assert.Equal("13,000", hud.text_totalCash!.Text);
     }
@@ -61,7 +61,7 @@ public sealed class GameplayHudTests
         hud.Button_OfferAccept();
         for (var i = 0; i < 180; i++)
         {
-            run.Run(FirstRun.Frame);
+            run.Wait(GameRun.Frame);
             seen.UnionWith(run.World.FindAll<CoinAnimation>());
         }
 
@@ -90,7 +90,7 @@ public sealed class GameplayHudTests
             Screen_GameplayHUD.Reward_WatchedVideo();
         }
 
-        run.Run(1.1f);
+        run.Wait(1.1f);
         Assert.Equal(50000 + granted, run.Data.COINS);
         Assert.Equal(!bonus, bonusButton.ActiveSelf);
         Assert.Equal((50000 + granted).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), run.Find<Screen_GameplayHUD>().text_totalCash!.Text);
