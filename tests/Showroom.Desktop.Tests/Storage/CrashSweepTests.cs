@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
-using Showroom.Desktop.Tests.Scenario;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
 
@@ -102,9 +101,9 @@ public sealed class CrashSweepTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(ProbePath());
+        start.ArgumentList.Add(Metadata("GameKillProbePath"));
         start.ArgumentList.Add(folder);
-        start.ArgumentList.Add(Path.Combine(ScenarioDriverTests.RepositoryRoot(), "tests", "scenarios", play));
+        start.ArgumentList.Add(Path.Combine(Metadata("ScenariosPath"), play));
         start.ArgumentList.Add(killAt.ToString(CultureInfo.InvariantCulture));
         using var probe = Process.Start(start)!;
         var errors = probe.StandardError.ReadToEndAsync();
@@ -126,9 +125,9 @@ public sealed class CrashSweepTests : IDisposable
         return new Run(folder, commits, setUp, finished, finished ? null : last + errors.Result);
     }
 
-    private static string ProbePath() => typeof(CrashSweepTests).Assembly
+    private static string Metadata(string key) => typeof(CrashSweepTests).Assembly
         .GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(attribute => attribute.Key == "GameKillProbePath").Value!;
+        .Single(attribute => attribute.Key == key).Value!;
 
     /// <summary>One play: the state after each commit, how many of those were the scenario's set-up, and whether it ran to its end.</summary>
     private sealed record Run(string Folder, List<List<PreferenceEntry>> Commits, int SetUp, bool Finished, string? Failure);

@@ -1,9 +1,9 @@
+using System.Reflection;
 using System.Text.Json;
-using Showroom.Scenario;
-using Showroom.Scenario.Hosting;
 using Showroom.Game.Content;
+using Showroom.Scenario.Hosting;
 
-namespace Showroom.Desktop.Tests.Scenario;
+namespace Showroom.Scenario.Tests;
 
 public sealed class ScenarioDriverTests : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class ScenarioDriverTests : IDisposable
     public static TheoryData<string> ScenarioFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(RepositoryRoot(), "tests", "scenarios"), "*.scn").Order())
+        foreach (var file in Directory.GetFiles(ScenariosFolder(), "*.scn").Order())
         {
             data.Add(Path.GetFileName(file));
         }
@@ -26,7 +26,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [MemberData(nameof(ScenarioFiles))]
     public void Every_scenario_of_the_game_holds(string file)
     {
-        var text = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "scenarios", file));
+        var text = File.ReadAllText(Path.Combine(ScenariosFolder(), file));
         Assert.Null(Run(text));
     }
 
@@ -111,78 +111,17 @@ public sealed class ScenarioDriverTests : IDisposable
         Assert.Single(Directory.GetFiles(dataDir, "prefs.db.corrupt-*"));
     }
 
-    [Theory]
-    [InlineData("--bogus")]
-    [InlineData("--seed")]
-    [InlineData("--seed x")]
-    [InlineData("--headless")]
-    public void A_bad_command_line_prints_the_usage_and_exits_2(string args)
-    {
-        var error = new StringWriter();
-        var status = Launcher.Run(args.Split(' '), TextWriter.Null, error);
-
-        Assert.Equal(Launcher.BadCommandLine, status);
-        Assert.Contains("Usage: Showroom", error.ToString());
-    }
-
-    public static TheoryData<string[], string> HostileCommandLines() => new()
-    {
-        { ["--headless", "--script", "{script}", "--data-dir", ""], "--data-dir: the name is empty" },
-        { ["--headless", "--script", "{script}", "--data-dir", "{script}"], "--data-dir: {script} is a file, not a folder" },
-        { ["--headless", "--script", "{script}", "--data-dir", "{script}/save"], "--data-dir: {script} is a file, so {script}/save cannot be a folder" },
-        { ["--headless", "--script", "{dir}", "--data-dir", "{dir}/run"], "--script: {dir} is a folder, not a file" },
-        { ["--headless", "--script", "{dir}/none.scn", "--data-dir", "{dir}/run"], "--script: there is no file {dir}/none.scn" },
-        { ["--script", "--headless"], "--script needs a file, not the option --headless" },
-        { ["--seed", "99999999999"], "--seed takes a whole number from -2147483648 to 2147483647, not '99999999999'" },
-        { ["--bench", "0"], "--bench takes a whole number from 1 to 3600, not '0'" },
-        { ["--screenshot", "{dir}/none/shot.png"], "--screenshot: there is no folder {dir}/none" },
-        { ["--headless", "--script", "{script}", "--bench", "5"], "--bench needs a window; leave out --headless" },
-        { ["--script", "{script}", "--screenshot", "{dir}/shot.png"], "--screenshot does not go with --script" },
-    };
-
-    [Theory]
-    [MemberData(nameof(HostileCommandLines))]
-    public void A_command_line_with_a_bad_value_says_what_is_wrong_prints_the_usage_and_exits_2(string[] args, string message)
-    {
-        var script = Path.Combine(dataDir, "ok.scn");
-        File.WriteAllText(script, "frames 1\n");
-        string Placed(string s) => s.Replace("{script}", script, StringComparison.Ordinal).Replace("{dir}", dataDir, StringComparison.Ordinal);
-        var error = new StringWriter();
-
-        var status = Launcher.Run([.. args.Select(Placed)], TextWriter.Null, error);
-
-        Assert.Equal(Launcher.BadCommandLine, status);
-        Assert.StartsWith(Placed(message), error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("Usage: Showroom", error.ToString());
-        Assert.Equal(["ok.scn"], Directory.GetFileSystemEntries(dataDir).Select(Path.GetFileName));
-    }
-
     [Fact]
-    public void A_headless_run_asking_for_an_unknown_first_scene_exits_2_before_any_step()
+    public void Steps_played_call_after_call_go_on_from_the_game_the_last_call_left_and_a_failure_numbers_the_lines_of_its_own_call()
     {
-        var script = Path.Combine(dataDir, "prefs.scn");
-        File.WriteAllText(script, "pref set COINS int 5\nframes 1\n");
-        var error = new StringWriter();
-
-        var status = Launcher.Run(["--headless", "--data-dir", dataDir, "--script", script, "--scene", "Nowhere"], TextWriter.Null, error);
-
-        Assert.Equal(Launcher.BadCommandLine, status);
-        Assert.StartsWith("unknown scene: Nowhere (known: ", error.ToString(), StringComparison.Ordinal);
         using var session = GameSession.Open(dataDir, seed: 1, echoLog: false);
-        Assert.False(session.World.Store.HasKey("COINS"));
-    }
+        var host = new HeadlessHost(session.World);
+        GameScenes.Start(session.World);
+        var player = new ScenarioPlayer(host, TextWriter.Null);
 
-    [Fact]
-    public void A_headless_scenario_run_from_the_command_line_exits_1_with_the_failure_line()
-    {
-        var script = Path.Combine(dataDir, "fail.scn");
-        File.WriteAllText(script, "frames 1\nexpect pref COINS 1\n");
-        var error = new StringWriter();
-
-        var status = Launcher.Run(["--headless", "--data-dir", dataDir, "--seed", "1", "--script", script], TextWriter.Null, error);
-
-        Assert.Equal(Launcher.ScenarioFailed, status);
-        Assert.Contains("step 2: expect pref COINS 1: COINS is not set", error.ToString());
+        Assert.Null(player.Play("wait 1.5\nclick Button_OkClicked"));
+        Assert.Null(player.Play("expect screen Hud\nexpect pref Tut_FirstScreen 1"));
+        Assert.Equal("step 2: click Button_OkClicked: the button Button_OkClicked is hidden", player.Play("frames 1\nclick Button_OkClicked"));
     }
 
     private string? Run(string scenario)
@@ -191,14 +130,7 @@ public sealed class ScenarioDriverTests : IDisposable
         return new ScenarioRunner().Run(scenario, session.World, w => GameScenes.Start(w), w => new HeadlessHost(w), TextWriter.Null);
     }
 
-    internal static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Showroom.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new InvalidOperationException("The repository root was not found above " + AppContext.BaseDirectory);
-    }
+    private static string ScenariosFolder() => typeof(ScenarioDriverTests).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == "ScenariosPath").Value!;
 }

@@ -1,0 +1,84 @@
+using Showroom.Scenario.Hosting;
+
+namespace Showroom.Desktop.Tests;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("showroom-launcher-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed")]
+    [InlineData("--seed x")]
+    [InlineData("--headless")]
+    public void A_bad_command_line_prints_the_usage_and_exits_2(string args)
+    {
+        var error = new StringWriter();
+        var status = Launcher.Run(args.Split(' '), TextWriter.Null, error);
+
+        Assert.Equal(Launcher.BadCommandLine, status);
+        Assert.Contains("Usage: Showroom", error.ToString());
+    }
+
+    public static TheoryData<string[], string> HostileCommandLines() => new()
+    {
+        { ["--headless", "--script", "{script}", "--data-dir", ""], "--data-dir: the name is empty" },
+        { ["--headless", "--script", "{script}", "--data-dir", "{script}"], "--data-dir: {script} is a file, not a folder" },
+        { ["--headless", "--script", "{script}", "--data-dir", "{script}/save"], "--data-dir: {script} is a file, so {script}/save cannot be a folder" },
+        { ["--headless", "--script", "{dir}", "--data-dir", "{dir}/run"], "--script: {dir} is a folder, not a file" },
+        { ["--headless", "--script", "{dir}/none.scn", "--data-dir", "{dir}/run"], "--script: there is no file {dir}/none.scn" },
+        { ["--script", "--headless"], "--script needs a file, not the option --headless" },
+        { ["--seed", "99999999999"], "--seed takes a whole number from -2147483648 to 2147483647, not '99999999999'" },
+        { ["--bench", "0"], "--bench takes a whole number from 1 to 3600, not '0'" },
+        { ["--screenshot", "{dir}/none/shot.png"], "--screenshot: there is no folder {dir}/none" },
+        { ["--headless", "--script", "{script}", "--bench", "5"], "--bench needs a window; leave out --headless" },
+        { ["--script", "{script}", "--screenshot", "{dir}/shot.png"], "--screenshot does not go with --script" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileCommandLines))]
+    public void A_command_line_with_a_bad_value_says_what_is_wrong_prints_the_usage_and_exits_2(string[] args, string message)
+    {
+        var script = Path.Combine(dataDir, "ok.scn");
+        File.WriteAllText(script, "frames 1\n");
+        string Placed(string s) => s.Replace("{script}", script, StringComparison.Ordinal).Replace("{dir}", dataDir, StringComparison.Ordinal);
+        var error = new StringWriter();
+
+        var status = Launcher.Run([.. args.Select(Placed)], TextWriter.Null, error);
+
+        Assert.Equal(Launcher.BadCommandLine, status);
+        Assert.StartsWith(Placed(message), error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage: Showroom", error.ToString());
+        Assert.Equal(["ok.scn"], Directory.GetFileSystemEntries(dataDir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_headless_run_asking_for_an_unknown_first_scene_exits_2_before_any_step()
+    {
+        var script = Path.Combine(dataDir, "prefs.scn");
+        File.WriteAllText(script, "pref set COINS int 5\nframes 1\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", dataDir, "--script", script, "--scene", "Nowhere"], TextWriter.Null, error);
+
+        Assert.Equal(Launcher.BadCommandLine, status);
+        Assert.StartsWith("unknown scene: Nowhere (known: ", error.ToString(), StringComparison.Ordinal);
+        using var session = GameSession.Open(dataDir, seed: 1, echoLog: false);
+        Assert.False(session.World.Store.HasKey("COINS"));
+    }
+
+    [Fact]
+    public void A_headless_scenario_run_from_the_command_line_exits_1_with_the_failure_line()
+    {
+        var script = Path.Combine(dataDir, "fail.scn");
+        File.WriteAllText(script, "frames 1\nexpect pref COINS 1\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", dataDir, "--seed", "1", "--script", script], TextWriter.Null, error);
+
+        Assert.Equal(Launcher.ScenarioFailed, status);
+        Assert.Contains("step 2: expect pref COINS 1: COINS is not set", error.ToString());
+    }
+}
