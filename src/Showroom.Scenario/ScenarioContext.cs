@@ -1,7 +1,7 @@
 using System.Numerics;
-using Showroom.Scenario.Hosting;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Scenario;
 

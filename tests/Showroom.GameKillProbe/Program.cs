@@ -4,9 +4,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Showroom.Game.Content;
 using Showroom.Scenario;
 using Showroom.Scenario.Hosting;
-using Showroom.Game.Content;
 
 var dataDirectory = args[0];
 var scenario = File.ReadAllText(args[1]);

@@ -1,8 +1,8 @@
-using Showroom.Scenario;
-using Showroom.Scenario.Hosting;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;
 using Showroom.Game.Content;
+using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.Tests.Storage;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Showroom.Desktop.Hosting;
-using Showroom.Scenario.Hosting;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 using Showroom.Engine.UI;
 using Showroom.Game.Content;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.Tests.Window;
 
