@@ -5,6 +5,7 @@ using Showroom.Game.Audio;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
+using Showroom.Game.Tests.Gameplay;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Core;
@@ -71,40 +72,36 @@ public sealed class SceneLoadingTests : IDisposable
     public void Without_network_the_monitor_opens_the_connection_screen_and_retry_closes_it_once_the_network_is_back()
     {
         var network = new SwitchableNetwork();
-        world.Services.Set<INetworkStatus>(network);
-        GameScenes.Start(world, GameScenes.MainMenu);
-        world.Step(Frame);
+        using var run = new GameRun(w => w.Services.Set<INetworkStatus>(network), scene: GameScenes.MainMenu);
         var data = AppDataManager.Instance!;
         data.StartRoutine(data.CheckInternetConnection());
 
-        Run(4.9f);
-        Assert.Equal(QVScreenName.Main, GUIManager.Instance!.CURRENTSCREENNAME);
-        Run(0.2f);
-        Assert.Equal(QVScreenName.InternetCheck, GUIManager.Instance!.CURRENTSCREENNAME);
+        run.Wait(4.9f);
+        Assert.Equal(QVScreenName.Main, run.Screen);
+        run.Wait(0.2f);
+        Assert.Equal(QVScreenName.InternetCheck, run.Screen);
 
-        var screen = world.FindFirst<Screen_InternetCheck>()!;
-        screen.Button_RetryClicked();
-        Assert.Equal(QVScreenName.InternetCheck, GUIManager.Instance!.CURRENTSCREENNAME);
-        Assert.True(world.Log.Contains(Screen_InternetCheck.RetryFailedLog));
+        run.Steps("click Button_RetryClicked");
+        Assert.Equal(QVScreenName.InternetCheck, run.Screen);
+        Assert.True(run.World.Log.Contains(Screen_InternetCheck.RetryFailedLog));
 
         network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        screen.Button_RetryClicked();
-        Assert.Equal(QVScreenName.Main, GUIManager.Instance!.CURRENTSCREENNAME);
+        run.Steps("click Button_RetryClicked");
+        Assert.Equal(QVScreenName.Main, run.Screen);
     }
 
     [Fact]
     public void In_gameplay_the_connection_screen_pauses_the_run_until_retry_finds_the_network()
     {
         var network = new SwitchableNetwork();
-        world.Services.Set<INetworkStatus>(network);
-        GameScenes.Start(world, GameScenes.GamePlay);
-        world.Step(Frame);
+        using var run = new GameRun(w => w.Services.Set<INetworkStatus>(network));
+        run.WaitForCurtain();
 
         GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.InternetCheck);
-        Assert.True(GameManager.Instance!.isPaused);
+        Assert.True(run.Game.isPaused);
         network.Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        world.FindFirst<Screen_InternetCheck>()!.Button_RetryClicked();
+        run.Steps("click Button_RetryClicked");
 
-        Assert.False(GameManager.Instance!.isPaused);
+        Assert.False(run.Game.isPaused);
     }
 }

@@ -11,7 +11,7 @@ using Showroom.Scenario.Hosting;
 namespace Showroom.Game.Tests.Gameplay;
 
 /// <summary>
-/// A gameplay run played headless through the scenario driver, as a player would: widgets pressed
+/// A run of the game (the gameplay scene unless told otherwise) played headless through the scenario driver, as a player would: widgets pressed
 /// where they stand, zones entered by the body. It starts from a fresh store, or from the saved
 /// values the test writes first; <see cref="OpenShowroom"/> starts a dealer whose showroom is bought and open.
 /// </summary>
@@ -24,12 +24,12 @@ public sealed class GameRun : IDisposable
 
     private readonly ScenarioPlayer player;
 
-    public GameRun(Action<World>? saved = null, int seed = 3)
+    public GameRun(Action<World>? saved = null, int seed = 3, string scene = GameScenes.GamePlay)
     {
         World = new World(new WorldOptions { Seed = seed });
         saved?.Invoke(World);
         var host = new HeadlessHost(World);
-        GameScenes.Start(World, GameScenes.GamePlay);
+        GameScenes.Start(World, scene);
         player = new ScenarioPlayer(host, TextWriter.Null);
         Steps("frames 1");
     }

@@ -52,13 +52,14 @@ public sealed class GameplayHudTests
     [Fact]
     public void An_accepted_offer_sends_each_cash_image_into_the_total_with_one_tap_on_landing()
     {
-        using var run = ReturningPlayer();
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f));
+        run.Steps("wait 0.5", "enter Ramp0");
         var hud = run.Find<Screen_GameplayHUD>();
         var haptics = Haptics.Of(run.World);
         var tapsBefore = haptics.Played.Count(p => p == HapticsPreset.MediumImpact);
         var seen = new HashSet<CoinAnimation>();
 
-        hud.Button_OfferAccept();
+        run.Steps("click button_OfferAccept");
         for (var i = 0; i < 180; i++)
         {
             run.Wait(GameRun.Frame);
