@@ -25,6 +25,21 @@ public static class ScenarioParser
         return steps;
     }
 
+    /// <summary>The steps of <paramref name="text"/>, or null and the failure line of the first line that cannot be split.</summary>
+    public static IReadOnlyList<ScenarioStep>? TryParse(string text, out string? failure)
+    {
+        try
+        {
+            failure = null;
+            return Parse(text);
+        }
+        catch (ScenarioSyntaxException e)
+        {
+            failure = ScenarioPlayer.FailureLine(e.Number, e.Line, e.Message);
+            return null;
+        }
+    }
+
     private static List<string> Split(string line, int number)
     {
         var words = new List<string>();

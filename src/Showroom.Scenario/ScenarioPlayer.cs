@@ -13,17 +13,8 @@ public sealed class ScenarioPlayer(IGameHost host, TextWriter output)
     public ScenarioContext Context { get; } = new(host, output);
 
     /// <summary>Plays <paramref name="scenarioText"/> from its first line; returns the failure line, or null when every step held.</summary>
-    public string? Play(string scenarioText)
-    {
-        try
-        {
-            return Play(ScenarioParser.Parse(scenarioText));
-        }
-        catch (ScenarioSyntaxException e)
-        {
-            return FailureLine(e.Number, e.Line, e.Message);
-        }
-    }
+    public string? Play(string scenarioText) =>
+        ScenarioParser.TryParse(scenarioText, out var failure) is { } steps ? Play(steps) : failure;
 
     /// <summary>Plays the steps in order until one does not hold; returns its failure line, or null when every step held.</summary>
     public string? Play(IEnumerable<ScenarioStep> steps)

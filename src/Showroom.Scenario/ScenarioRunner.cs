@@ -17,14 +17,9 @@ public sealed class ScenarioRunner
     /// </summary>
     public string? Run(string scenarioText, World world, Action<World> startScenes, Func<World, IGameHost> createHost, TextWriter output)
     {
-        IReadOnlyList<ScenarioStep> steps;
-        try
+        if (ScenarioParser.TryParse(scenarioText, out var unsplit) is not { } steps)
         {
-            steps = ScenarioParser.Parse(scenarioText);
-        }
-        catch (ScenarioSyntaxException e)
-        {
-            return ScenarioPlayer.FailureLine(e.Number, e.Line, e.Message);
+            return unsplit;
         }
 
         var early = new HashSet<ScenarioStep>();
