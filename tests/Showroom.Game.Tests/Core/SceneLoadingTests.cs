@@ -4,7 +4,6 @@ using Showroom.Engine.UI;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
-using Showroom.Game.Gameplay;
 using Showroom.Game.Tests.Gameplay;
 using Showroom.Game.UI;
 

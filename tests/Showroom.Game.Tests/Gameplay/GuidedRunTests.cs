@@ -1,4 +1,3 @@
-using Showroom.Engine.Physics;
 using Showroom.Game.Camera;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
