@@ -11,9 +11,10 @@ using Showroom.Scenario.Hosting;
 namespace Showroom.Game.Tests.Gameplay;
 
 /// <summary>
-/// A run of the game (the gameplay scene unless told otherwise) played headless through the scenario driver, as a player would: widgets pressed
-/// where they stand, zones entered by the body. It starts from a fresh store, or from the saved
-/// values the test writes first; <see cref="OpenShowroom"/> starts a dealer whose showroom is bought and open.
+/// A run of the game (the gameplay scene unless told otherwise) played headless through the scenario
+/// driver, as a player would: widgets pressed where they stand, zones entered by the body. It starts
+/// from a fresh store, or from the saved values the test writes first; <see cref="OpenShowroom"/>
+/// starts a dealer whose showroom is bought and open.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
