@@ -20,15 +20,16 @@ public sealed class SmoothMouseLookTests
     [Fact]
     public void While_the_hand_ramp_is_shown_the_pitch_is_held_at_minus_thirty_whatever_the_drag_and_freed_after()
     {
-        using var run = GameRun.OpenShowroom();
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt(PrefKeys.CanShowRampButton, 1));
         var look = run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!;
-        run.Game.Show_HandRamp();
+        run.WaitForCurtain();
+        run.Steps("enter RampShow0", "click button_ShowHandRamp");
         Drag(run, 0f, 400f);
         Assert.Equal(-30f, look.rotationY);
         Drag(run, 0f, -400f);
         Assert.Equal(-30f, look.rotationY);
 
-        run.Game.Hide_HandRamp();
+        run.Steps("click button_HandRamp_Cancel");
         Drag(run, 0f, 400f);
         Assert.NotEqual(-30f, look.rotationY);
         Assert.Equal(85f, look.maximumY);
