@@ -5,7 +5,7 @@ namespace Showroom.Scenario.Tests;
 public sealed class LayeringTests
 {
     [Fact]
-    public void The_driver_and_everything_it_stands_on_run_without_the_window_library()
+    public void The_driver_and_everything_it_stands_on_run_without_Raylib()
     {
         var seen = new HashSet<string>();
         var open = new Stack<Assembly>([typeof(ScenarioRunner).Assembly]);
