@@ -186,6 +186,10 @@ public sealed class InteractableItems : Component
             case ItemName.ShowroomDoor:
                 Shown.Set(game.button_Open_Close_ShowRoom, false);
                 break;
+            // Ramps side by side: the body can be in the next ramp's zone before this one reports its
+            // leave, and the buttons armed for that ramp must stay.
+            case ItemName.Ramp when game.currentRamp != SceneObject.Parent:
+                break;
             case ItemName.Ramp:
                 Shown.Set(game.button_PurchaseVehicle, false);
                 Shown.Set(game.button_EditVehiclePrice, false);

@@ -45,6 +45,21 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void Stepping_from_one_ramp_straight_into_the_next_keeps_the_next_ones_purchase_offered()
+    {
+        // Two ramps side by side: the body is in the second zone before the first reports its leave.
+        using var run = GameRun.OpenShowroom(w =>
+        {
+            GameRun.SaveRamp(w, 0, -7f, 12f);
+            GameRun.SaveRamp(w, 1, 7f, 8f);
+        });
+        run.Steps("wait 1.2", "enter Ramp0", "enter Ramp1", "expect visible button_PurchaseVehicle");
+        Assert.Same(run.Ramp(1)!.SceneObject, run.Game.currentRamp);
+
+        run.Steps("leave", "expect hidden button_PurchaseVehicle");
+    }
+
+    [Fact]
     public void Cancelling_the_first_ramp_lets_the_player_walk_on_with_the_ramp_button_still_offered()
     {
         using var run = GameRun.OpenShowroom(w => w.Store.SetInt(PrefKeys.DummyRamp, 0));
