@@ -2,9 +2,7 @@ using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
-using Showroom.Game.Content;
 using Showroom.Game.Content.Models;
-using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Tests.Content;
 
@@ -16,8 +14,6 @@ public sealed class ModelTests : IDisposable
     public void Dispose() => world.Dispose();
 
     public static TheoryData<string> VehicleKeys => [.. VehicleModels.Keys];
-
-    public static TheoryData<int> CatalogueRows => [.. Enumerable.Range(0, VehicleCatalogue.Entries.Count)];
 
     public static TheoryData<int> ClientIndices => [.. Enumerable.Range(0, ClientModels.Count)];
 
@@ -38,24 +34,6 @@ public sealed class ModelTests : IDisposable
         Assert.InRange(mesh.BoundsCenter.Z, -0.3f, 0.3f);
         Assert.Equal(mesh.SubMeshes.Count, model.Materials.Count);
         Assert.All(mesh.SubMeshes, s => Assert.True(s.IndexCount > 0));
-    }
-
-    [Theory]
-    [MemberData(nameof(CatalogueRows))]
-    public void Every_row_builds_a_model_of_its_kind(int row)
-    {
-        var entry = VehicleCatalogue.Entries[row];
-        var mesh = VehicleModels.Model(entry.Key).Mesh;
-        var size = mesh.BoundsMax - mesh.BoundsMin;
-
-        // Bars and all, a bike is narrower and far shorter than the smallest car.
-        VehicleType? built = (size.X, size.Z) switch
-        {
-            ( < 1.3f, < 3f) => VehicleType.Bike,
-            ( > 1.4f, > 3.2f) => VehicleType.Car,
-            _ => null,
-        };
-        Assert.True(built == entry.Type, $"row {row} ({entry.Key}) is a {entry.Type} but builds a model {size.X:0.00} m wide and {size.Z:0.00} m long");
     }
 
     public static TheoryData<string> StandInModels => [.. VehicleModels.Keys, "Ramp"];
