@@ -90,7 +90,7 @@ internal sealed class Lifecycle
                 updating.Add(component);
             }
 
-            if ((component.State & (ComponentState.Started | ComponentState.StartPending)) == 0)
+            if (!component.Is(ComponentState.Started) && !component.Is(ComponentState.StartPending))
             {
                 component.Mark(ComponentState.StartPending);
                 pendingStart.Add(component);
