@@ -16,19 +16,10 @@ public abstract class Component
 
     internal HashSet<Routine> Routines { get; private set; } = [];
 
-    internal bool IsCreated { get; set; }
+    /// <summary>The lifecycle's marks, all in one value so a clone starts its life from <see cref="ComponentState.None"/> in one step.</summary>
+    internal ComponentState State { get; private set; }
 
-    internal bool IsStarted { get; set; }
-
-    internal bool IsLive { get; set; }
-
-    internal bool InUpdateList { get; set; }
-
-    // Still an entry of the update list, which drops the entries of components that left it only at
-    // the end of the frame's updates: a component hidden and shown again within a frame keeps its entry.
-    internal bool HasUpdateEntry { get; set; }
-
-    internal bool PendingStart { get; set; }
+    internal bool IsLive => Is(ComponentState.Live);
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");
 
@@ -39,9 +30,7 @@ public abstract class Component
     public string Name => SceneObject.Name;
 
     /// <summary>True from the moment destruction of the component or its object was asked for.</summary>
-    public bool IsDestroyed => DestroyRequested || sceneObject is null || sceneObject.IsDestroyed;
-
-    internal bool DestroyRequested { get; set; }
+    public bool IsDestroyed => Is(ComponentState.DestroyRequested) || sceneObject is null || sceneObject.IsDestroyed;
 
     public bool Enabled
     {
@@ -124,18 +113,19 @@ public abstract class Component
 
     internal void Bind(SceneObject owner) => sceneObject = owner;
 
+    /// <summary>True when every mark of <paramref name="marks"/> is set.</summary>
+    internal bool Is(ComponentState marks) => (State & marks) == marks;
+
+    internal void Mark(ComponentState marks) => State |= marks;
+
+    internal void Clear(ComponentState marks) => State &= ~marks;
+
     internal Component CloneFor(SceneObject owner)
     {
         var copy = (Component)MemberwiseClone();
         copy.sceneObject = owner;
         copy.Routines = [];
-        copy.IsCreated = false;
-        copy.IsStarted = false;
-        copy.IsLive = false;
-        copy.InUpdateList = false;
-        copy.HasUpdateEntry = false;
-        copy.PendingStart = false;
-        copy.DestroyRequested = false;
+        copy.State = ComponentState.None;
         return copy;
     }
 }

@@ -73,28 +73,26 @@ internal sealed class Lifecycle
             return;
         }
 
-        var shouldBeLive = !component.IsDestroyed && component.IsCreated && component.Enabled && component.SceneObject.ActiveInHierarchy;
+        var shouldBeLive = !component.IsDestroyed && component.Is(ComponentState.Created) && component.Enabled && component.SceneObject.ActiveInHierarchy;
         if (shouldBeLive == component.IsLive)
         {
             return;
         }
 
-        component.IsLive = shouldBeLive;
         if (shouldBeLive)
         {
-            if (HasUpdate(component) && !component.InUpdateList)
+            component.Mark(ComponentState.Live);
+
+            // An entry left from before the component was hidden this frame serves again.
+            if (!component.Is(ComponentState.UpdateEntry) && HasUpdate(component))
             {
-                component.InUpdateList = true;
-                if (!component.HasUpdateEntry)
-                {
-                    component.HasUpdateEntry = true;
-                    updating.Add(component);
-                }
+                component.Mark(ComponentState.UpdateEntry);
+                updating.Add(component);
             }
 
-            if (!component.IsStarted && !component.PendingStart)
+            if (!component.Is(ComponentState.Started) && !component.Is(ComponentState.StartPending))
             {
-                component.PendingStart = true;
+                component.Mark(ComponentState.StartPending);
                 pendingStart.Add(component);
             }
 
@@ -103,14 +101,7 @@ internal sealed class Lifecycle
         }
         else
         {
-            if (component.InUpdateList)
-            {
-                component.InUpdateList = false;
-                updatingDirty = true;
-            }
-
-            world.Physics.ComponentHidden(component);
-            Call(component, static c => c.OnHidden());
+            LeaveLive(component);
         }
     }
 
@@ -127,7 +118,7 @@ internal sealed class Lifecycle
         {
             if (c.IsDestroyed)
             {
-                c.PendingStart = false;
+                c.Clear(ComponentState.StartPending);
                 continue;
             }
 
@@ -137,8 +128,8 @@ internal sealed class Lifecycle
                 continue;
             }
 
-            c.PendingStart = false;
-            c.IsStarted = true;
+            c.Clear(ComponentState.StartPending);
+            c.Mark(ComponentState.Started);
             Call(c, static x => x.OnStart());
         }
     }
@@ -149,7 +140,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = updating[i];
-            if (c.InUpdateList && c.IsLive && c.IsStarted && !c.IsDestroyed)
+            if (c.Is(ComponentState.Live | ComponentState.Started) && !c.IsDestroyed)
             {
                 Call(c, static x => x.OnUpdate());
             }
@@ -165,31 +156,29 @@ internal sealed class Lifecycle
     /// <summary>Final calls for a component whose destruction is due: hidden if it was shown, then destroyed if it was created.</summary>
     public void Retire(Component component)
     {
-        component.DestroyRequested = true;
+        component.Mark(ComponentState.DestroyRequested);
         if (component.IsLive)
         {
-            component.IsLive = false;
-            world.Physics.ComponentHidden(component);
-            Call(component, static c => c.OnHidden());
-        }
-
-        if (component.InUpdateList)
-        {
-            component.InUpdateList = false;
-            updatingDirty = true;
+            LeaveLive(component);
         }
 
         component.StopAllRoutines();
-        if (component.IsCreated)
+        if (component.Is(ComponentState.Created))
         {
             Call(component, static c => c.OnDestroyed());
         }
     }
 
+    // Only live components keep their entries; every entry belongs to a class that is updated.
     private static bool LeavesUpdates(Component component)
     {
-        component.HasUpdateEntry = component.InUpdateList;
-        return !component.InUpdateList;
+        if (component.IsLive)
+        {
+            return false;
+        }
+
+        component.Clear(ComponentState.UpdateEntry);
+        return true;
     }
 
     private static void Walk(SceneObject node, bool parentActive, List<Component> toCreate, List<Component> toRefresh)
@@ -201,7 +190,7 @@ internal sealed class Lifecycle
         {
             foreach (var c in node.Components)
             {
-                if (nowActive && !c.IsCreated)
+                if (nowActive && !c.Is(ComponentState.Created))
                 {
                     toCreate.Add(c);
                 }
@@ -223,13 +212,27 @@ internal sealed class Lifecycle
 
     private void Create(Component component)
     {
-        if (component.IsCreated || component.IsDestroyed)
+        if (component.Is(ComponentState.Created) || component.IsDestroyed)
         {
             return;
         }
 
-        component.IsCreated = true;
+        component.Mark(ComponentState.Created);
         Call(component, static c => c.OnCreated());
+    }
+
+    // The entry in the update list stays until the frame's updates end, so a component shown again
+    // before then is not listed twice.
+    private void LeaveLive(Component component)
+    {
+        component.Clear(ComponentState.Live);
+        if (component.Is(ComponentState.UpdateEntry))
+        {
+            updatingDirty = true;
+        }
+
+        world.Physics.ComponentHidden(component);
+        Call(component, static c => c.OnHidden());
     }
 
     private void CloseBatch()

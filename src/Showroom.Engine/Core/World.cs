@@ -181,12 +181,12 @@ public sealed class World : IDisposable
 
     public void Destroy(Component component)
     {
-        if (component.DestroyRequested)
+        if (component.Is(ComponentState.DestroyRequested))
         {
             return;
         }
 
-        component.DestroyRequested = true;
+        component.Mark(ComponentState.DestroyRequested);
         componentDestroyQueue.Add(component);
     }
 

@@ -1,5 +1,4 @@
 using Showroom.Engine.Core;
-using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.UI;
 

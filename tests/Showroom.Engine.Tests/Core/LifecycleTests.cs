@@ -147,4 +147,23 @@ public sealed class LifecycleTests
         Assert.Empty(peer.Other!.Calls);
         Assert.Equal(["created", "shown"], copiedPeer.Other!.Calls);
     }
+
+    [Fact]
+    public void A_clone_of_a_live_started_component_lives_its_own_life_from_the_start()
+    {
+        using var world = new World();
+        var original = world.CreateObject("Ramp");
+        var recorder = original.AddComponent<Recorder>();
+        world.Step(0.1f);
+        original.SetActive(false);
+        original.SetActive(true);
+        var history = recorder.Calls.Count;
+
+        var copy = world.Clone(original).GetComponent<Recorder>()!;
+        world.Step(0.1f);
+        world.Step(0.1f);
+
+        Assert.Equal(["created", "shown", "start", "update", "update"], copy.Calls.Skip(history));
+        Assert.Equal(2, world.UpdatingComponentCount);
+    }
 }

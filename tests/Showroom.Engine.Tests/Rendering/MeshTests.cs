@@ -31,6 +31,41 @@ public sealed class MeshTests
         Assert.All(mesh.Colors!, c => Assert.Equal(Color.Red, c));
     }
 
+    public static TheoryData<string> Shapes => ["Polygon", "Polygon reversed", "Prism", "Leaning prism", "Lathe", "Flat disc"];
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_shape_built_from_corners_or_a_profile_faces_outward(string name)
+    {
+        Vector2[] profile = [new(-2f, 0.2f), new(-2f, 0.8f), new(0f, 1.4f), new(2f, 0.8f), new(2f, 0.2f)];
+        Vector3[] square = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(1f, 1f, 0f), new(0f, 1f, 0f)];
+        var b = new MeshBuilder();
+        var (shape, inside) = name switch
+        {
+            "Polygon" => (b.Polygon(square, -Vector3.UnitZ, Color.White), new Vector3(0.5f, 0.5f, 1f)),
+            "Polygon reversed" => (b.Polygon([.. square.Reverse()], -Vector3.UnitZ, Color.White), new Vector3(0.5f, 0.5f, 1f)),
+            "Prism" => (b.Prism(profile, 0.9f, Color.White), new Vector3(0f, 0.7f, 0f)),
+            "Leaning prism" => (b.Prism(profile, p => -0.9f + (p.Y * 0.2f), p => 0.9f - (p.Y * 0.2f), Color.White), new Vector3(0f, 0.7f, 0f)),
+            "Lathe" => (b.Lathe([new(1f, 0f), new(1f, 0.5f), new(0.4f, 1f), new(0f, 1.1f)], 12, Color.White), new Vector3(0f, 0.5f, 0f)),
+            _ => (b.FlatDisc(new Vector3(0f, 1f, 0f), 0.5f, Vector3.UnitX, Color.White, 10), new Vector3(-1f, 1f, 0f)),
+        };
+
+        // A flat shape is seen from outside of a point behind it.
+        var mesh = shape.Build(name);
+        Assert.NotEmpty(mesh.Indices);
+        AssertFacesOutward(mesh, inside);
+    }
+
+    [Fact]
+    public void A_profile_that_bends_both_ways_is_refused_at_the_point_where_it_turns()
+    {
+        Vector2[] notched = [new(-2f, 0f), new(-2f, 1f), new(0f, 0.5f), new(2f, 1f), new(2f, 0f)];
+
+        var error = Assert.Throws<ArgumentException>(() => new MeshBuilder().Prism(notched, 1f, Color.White));
+        Assert.Contains("convex", error.Message);
+        Assert.Contains("point 2", error.Message);
+    }
+
     [Fact]
     public void Each_sub_mesh_keeps_its_own_triangles()
     {

@@ -15,7 +15,7 @@ internal static class BikeDesigns
     private static readonly Color Gold = Color.Hex("#d4a72c");
     private static readonly Color White = Color.Hex("#f4f4f2");
 
-    public static ModelMesh Scooter()
+    public static ModelMesh Scooter(string name)
     {
         var paint = Color.Hex("#5fc2e8");
         var bike = new BikeBuilder();
@@ -42,10 +42,10 @@ internal static class BikeDesigns
         bike.Paint.Box(new Vector3(0f, 0.3f, -0.45f), new Vector3(0.18f, 0.16f, 0.35f), ModelColors.Steel);
         bike.Pipe(0.05f, ModelColors.Steel, new Vector3(0.08f, 0.28f, -0.3f), new Vector3(0.16f, 0.25f, -0.5f));
         bike.Paint.Rod(new Vector3(0.16f, 0.27f, -0.5f), new Vector3(0.17f, 0.34f, -0.85f), 0.1f, ModelColors.Chrome);
-        return bike.Finish("scooter", new Vector3(-0.1f, 0.3f, -0.15f), -0.96f, 0.86f);
+        return bike.Finish(name, new Vector3(-0.1f, 0.3f, -0.15f), -0.96f, 0.86f);
     }
 
-    public static ModelMesh Naked()
+    public static ModelMesh Naked(string name)
     {
         var paint = Color.Hex("#f2c230");
         var bike = new BikeBuilder();
@@ -69,10 +69,10 @@ internal static class BikeDesigns
         bike.Paint.Rod(new Vector3(0.17f, 0.38f, -0.4f), new Vector3(0.18f, 0.52f, -0.85f), 0.12f, ModelColors.Steel);
         bike.Swingarm(new Vector3(0f, 0.45f, -0.2f), new Vector3(0f, 0.31f, -0.72f), 0.1f, ModelColors.Steel);
         bike.Paint.Rod(new Vector3(0.1f, 0.42f, -0.5f), new Vector3(0.09f, 0.8f, -0.4f), 0.05f, Color.Hex("#d33a2c"));
-        return bike.Finish("naked", new Vector3(-0.12f, 0.35f, -0.05f), -1.03f, 1.01f);
+        return bike.Finish(name, new Vector3(-0.12f, 0.35f, -0.05f), -1.03f, 1.01f);
     }
 
-    public static ModelMesh DirtBike()
+    public static ModelMesh DirtBike(string name)
     {
         var green = Color.Hex("#3fb34f");
         var bike = new BikeBuilder();
@@ -99,10 +99,10 @@ internal static class BikeDesigns
         bike.Paint.Rod(new Vector3(0.16f, 0.78f, -0.25f), new Vector3(0.16f, 0.98f, -0.85f), 0.11f, ModelColors.Chrome);
         bike.Swingarm(new Vector3(0f, 0.45f, -0.25f), new Vector3(0f, 0.35f, -0.72f), 0.09f, ModelColors.Steel);
         bike.Paint.Rod(new Vector3(0f, 0.45f, -0.35f), new Vector3(0f, 0.9f, -0.28f), 0.06f, Color.Hex("#e8c21f"));
-        return bike.Finish("dirtbike", new Vector3(-0.1f, 0.4f, -0.1f), -1.1f, 1.11f);
+        return bike.Finish(name, new Vector3(-0.1f, 0.4f, -0.1f), -1.1f, 1.11f);
     }
 
-    public static ModelMesh Cruiser()
+    public static ModelMesh Cruiser(string name)
     {
         var paint = Color.Hex("#7a1f2b");
         var bike = new BikeBuilder();
@@ -143,10 +143,10 @@ internal static class BikeDesigns
         bike.Pipe(0.07f, ModelColors.Chrome, new Vector3(0.08f, 0.7f, -0.16f), new Vector3(0.2f, 0.52f, -0.2f), new Vector3(0.22f, 0.42f, -0.35f), new Vector3(0.24f, 0.44f, -1.02f));
         MeshShapes.BothSides(0.12f, x => bike.Paint.Rod(new Vector3(x, 0.35f, 0.5f), new Vector3(x * 2f, 0.35f, 0.5f), 0.035f, ModelColors.Black));
         bike.Swingarm(new Vector3(0f, 0.4f, -0.25f), new Vector3(0f, 0.32f, -0.8f), 0.13f, ModelColors.Black);
-        return bike.Finish("cruiser", new Vector3(-0.14f, 0.3f, -0.1f), -1.17f, 1.23f);
+        return bike.Finish(name, new Vector3(-0.14f, 0.3f, -0.1f), -1.17f, 1.23f);
     }
 
-    public static ModelMesh SportBike()
+    public static ModelMesh SportBike(string name)
     {
         var red = Color.Hex("#e21b3c");
         var bike = new BikeBuilder();
@@ -177,7 +177,7 @@ internal static class BikeDesigns
         bike.Pipe(0.06f, ModelColors.Steel, new Vector3(0.12f, 0.3f, 0.2f), new Vector3(0.14f, 0.25f, -0.1f));
         bike.Paint.Rod(new Vector3(0.15f, 0.32f, -0.15f), new Vector3(0.17f, 0.55f, -0.62f), 0.13f, Color.Hex("#9aa3ad"));
         bike.Swingarm(new Vector3(0f, 0.45f, -0.18f), new Vector3(0f, 0.3f, -0.7f), 0.11f, Color.Hex("#2b2e33"));
-        return bike.Finish("sportbike", new Vector3(-0.12f, 0.32f, -0.08f), -1.07f, 1f);
+        return bike.Finish(name, new Vector3(-0.12f, 0.32f, -0.08f), -1.07f, 1f);
     }
 
     // A block engine with its cylinder standing forward and a round cover on the left.

@@ -13,7 +13,7 @@ namespace Showroom.Game.Content.Models;
 /// </summary>
 internal static class CarDesigns
 {
-    public static ModelMesh Hatchback()
+    public static ModelMesh Hatchback(string name)
     {
         var cabin = new CabinShape(-1.9f, 0.9f, -1.74f, -0.15f, 0.97f, 1.47f) { SidePillars = [0.45f] };
         var shape = new CarShape
@@ -35,11 +35,11 @@ internal static class CarDesigns
             TaillightX = 0.72f,
             GrilleY = 0.55f,
         };
-        return CarBuilder.Build("hatchback", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
             car.Paint.Box(new Vector3(0f, cabin.Roof + 0.06f, cabin.RoofRear - 0.05f), new Vector3(car.CabinRoofHalfWidth * 2f, 0.035f, 0.24f), car.RoofPaint));
     }
 
-    public static ModelMesh Sedan()
+    public static ModelMesh Sedan(string name)
     {
         var cabin = new CabinShape(-1.35f, 0.95f, -0.85f, 0f, 0.99f, 1.46f);
         var shape = new CarShape
@@ -62,14 +62,14 @@ internal static class CarDesigns
             GrilleY = 0.55f,
             Grille = Color.Hex("#3a4048"),
         };
-        return CarBuilder.Build("sedan", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             car.BeltTrim(ModelColors.Chrome);
             car.Paint.Rod(new Vector3(0.3f, cabin.Roof + 0.05f, cabin.RoofRear + 0.1f), new Vector3(0.3f, cabin.Roof + 0.3f, cabin.RoofRear - 0.05f), 0.012f, ModelColors.Black);
         });
     }
 
-    public static ModelMesh Estate()
+    public static ModelMesh Estate(string name)
     {
         var cabin = new CabinShape(-2.28f, 0.95f, -2.2f, 0f, 0.99f, 1.5f) { SidePillars = [0.4f, 0.74f] };
         var shape = new CarShape
@@ -90,10 +90,10 @@ internal static class CarDesigns
             TaillightX = 0.74f,
             GrilleY = 0.55f,
         };
-        return CarBuilder.Build("estate", shape, car => car.RoofRails(cabin, ModelColors.Chrome));
+        return CarBuilder.Build(name, shape, car => car.RoofRails(cabin, ModelColors.Chrome));
     }
 
-    public static ModelMesh Minivan()
+    public static ModelMesh Minivan(string name)
     {
         var cabin = new CabinShape(-2.34f, 1.55f, -2.2f, 0.45f, 1.03f, 1.86f) { SidePillars = [0.34f, 0.66f], Tumblehome = 0.12f };
         var shape = new CarShape
@@ -116,7 +116,7 @@ internal static class CarDesigns
             GrilleY = 0.6f,
             SeatRows = 3,
         };
-        return CarBuilder.Build("minivan", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             car.RoofRails(cabin, ModelColors.Black);
             var z = cabin.FrontBase + ((cabin.RearBase - cabin.FrontBase) * 0.66f);
@@ -124,7 +124,7 @@ internal static class CarDesigns
         });
     }
 
-    public static ModelMesh Suv()
+    public static ModelMesh Suv(string name)
     {
         var cabin = new CabinShape(-2.2f, 0.85f, -2.05f, -0.15f, 1.21f, 1.78f) { SidePillars = [0.42f, 0.78f] };
         var shape = new CarShape
@@ -154,7 +154,7 @@ internal static class CarDesigns
             GrilleSize = new Vector2(0.86f, 0.2f),
             Wheel = new WheelStyle { Spokes = 6, Hub = Color.Hex("#aab1ba") },
         };
-        return CarBuilder.Build("suv", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             car.RoofRails(cabin, ModelColors.Black);
             car.OnFront(car.Paint, 0f, 0.44f, new Vector2(0.9f, 0.06f), 0.05f, 0.1f, ModelColors.Chrome);
@@ -163,7 +163,7 @@ internal static class CarDesigns
         });
     }
 
-    public static ModelMesh Pickup()
+    public static ModelMesh Pickup(string name)
     {
         var cabin = new CabinShape(-0.6f, 0.9f, -0.52f, 0.05f, 1.15f, 1.86f) { SidePillars = [0.62f], Tumblehome = 0.12f };
         var shape = new CarShape
@@ -198,7 +198,7 @@ internal static class CarDesigns
             Grille = Color.Hex("#9aa2ab"),
             Wheel = new WheelStyle { Spokes = 6, TreadBlocks = 18 },
         };
-        return CarBuilder.Build("pickup", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             for (var i = 0; i < 3; i++)
             {
@@ -212,7 +212,7 @@ internal static class CarDesigns
         });
     }
 
-    public static ModelMesh Jeep()
+    public static ModelMesh Jeep(string name)
     {
         var cabin = new CabinShape(-1.1f, 0.72f, -1.1f, 0.62f, 1.12f, 1.74f) { HasRoof = false, PillarColor = ModelColors.Black };
         var shape = new CarShape
@@ -246,7 +246,7 @@ internal static class CarDesigns
             Upholstery = Color.Hex("#3b3226"),
             Wheel = new WheelStyle { Spokes = 5, Hub = Color.Hex("#3f4349"), HubShade = Color.Hex("#23262a"), TreadBlocks = 18 },
         };
-        return CarBuilder.Build("jeep", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             for (var i = -3; i <= 3; i++)
             {
@@ -265,7 +265,7 @@ internal static class CarDesigns
         });
     }
 
-    public static ModelMesh Retro()
+    public static ModelMesh Retro(string name)
     {
         var cabin = new CabinShape(-1.5f, 0.45f, -1.05f, -0.12f, 0.91f, 1.44f) { SidePillars = [0.55f], Tumblehome = 0.18f, PillarColor = Color.Hex("#f3ead3") };
         var shape = new CarShape
@@ -300,7 +300,7 @@ internal static class CarDesigns
             Upholstery = Color.Hex("#c8b48e"),
             Wheel = new WheelStyle { Whitewall = true, Spokes = 0, RimFraction = 0.55f, HubShade = Color.Hex("#c9ced6") },
         };
-        return CarBuilder.Build("retro", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             for (var i = -2; i <= 2; i++)
             {
@@ -313,7 +313,7 @@ internal static class CarDesigns
         });
     }
 
-    public static ModelMesh Coupe()
+    public static ModelMesh Coupe(string name)
     {
         var cabin = new CabinShape(-1.75f, 0.55f, -0.75f, -0.25f, 0.9f, 1.3f) { SidePillars = [0.42f], Tumblehome = 0.17f };
         var shape = new CarShape
@@ -341,14 +341,14 @@ internal static class CarDesigns
             GrilleSize = new Vector2(0.9f, 0.12f),
             Wheel = new WheelStyle { Spokes = 10, Hub = Color.Hex("#2f3238"), HubShade = Color.Hex("#15171a") },
         };
-        return CarBuilder.Build("coupe", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             car.Paint.Beam(new Vector3(-0.7f, 0.89f, -2.12f), new Vector3(0.7f, 0.89f, -2.12f), 0.05f, 0.16f, shape.Paint);
             car.Exhausts(0.56f, 0.26f, 2);
         });
     }
 
-    public static ModelMesh Roadster()
+    public static ModelMesh Roadster(string name)
     {
         var cabin = new CabinShape(-1.2f, 0.42f, -1.2f, 0.08f, 0.84f, 1.16f) { HasRoof = false, PillarColor = ModelColors.Black };
         var shape = new CarShape
@@ -379,7 +379,7 @@ internal static class CarDesigns
             Upholstery = Color.Hex("#a8683c"),
             Wheel = new WheelStyle { Spokes = 7 },
         };
-        return CarBuilder.Build("roadster", shape, car => MeshShapes.BothSides(0.37f, x =>
+        return CarBuilder.Build(name, shape, car => MeshShapes.BothSides(0.37f, x =>
         {
             car.Paint.Add(Meshes.Capsule, new Vector3(x, 0.86f, -1.45f), new Vector3(0.34f, 0.1f, 0.6f), shape.Paint, new Vector3(-90f, 0f, 0f));
             car.Paint.Rod(new Vector3(x - 0.2f, 0.8f, -1.25f), new Vector3(x - 0.2f, 1.12f, -1.25f), 0.04f, ModelColors.Chrome);
@@ -388,7 +388,7 @@ internal static class CarDesigns
         }));
     }
 
-    public static ModelMesh Supercar()
+    public static ModelMesh Supercar(string name)
     {
         var cabin = new CabinShape(-1.45f, 0.6f, -0.75f, -0.15f, 0.82f, 1.14f) { SidePillars = [], Tumblehome = 0.22f, PillarColor = ModelColors.Black };
         var shape = new CarShape
@@ -419,7 +419,7 @@ internal static class CarDesigns
             GrilleSize = new Vector2(1.3f, 0.16f),
             Wheel = new WheelStyle { Spokes = 10, Hub = Color.Hex("#d9dde2"), HubShade = Color.Hex("#141518"), RimFraction = 0.7f },
         };
-        return CarBuilder.Build("supercar", shape, car =>
+        return CarBuilder.Build(name, shape, car =>
         {
             MeshShapes.BothSides(0.72f, x => car.Paint.Beam(new Vector3(x, 0.84f, -1.95f), new Vector3(x, 1.1f, -2.02f), 0.05f, 0.1f, ModelColors.Black));
             car.Paint.Box(new Vector3(0f, 1.12f, -2.05f), new Vector3(1.8f, 0.04f, 0.34f), ModelColors.Black);

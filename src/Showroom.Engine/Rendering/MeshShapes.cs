@@ -1,14 +1,14 @@
 using System.Numerics;
-using Showroom.Engine.Rendering;
 
-namespace Showroom.Game.Content.Models;
+namespace Showroom.Engine.Rendering;
 
 /// <summary>
 /// Shapes the unit primitives do not give directly: flat polygons, a side profile pulled across a
 /// width (a car body seen from the side), a profile turned about the vertical axis (a round ramp),
-/// and boxes or rods laid from one point to another (pillars, fork legs, handlebars).
+/// curved bands round an axle, flat discs, and boxes or primitives laid from one point to another
+/// (pillars, fork legs, handlebars); and a part added on both sides of the centre line.
 /// </summary>
-internal static class MeshShapes
+public static class MeshShapes
 {
     private const float Epsilon = 1e-6f;
 
@@ -155,48 +155,32 @@ internal static class MeshShapes
         return b.Polygon(corners, normal, color);
     }
 
-    /// <summary>A flat oval of eight corners just above the floor, facing up: the shadow under a far stand-in.</summary>
-    public static MeshBuilder FlatShadow(this MeshBuilder b, float halfWidth, float rear, float front)
-    {
-        var (middle, halfLength) = ((rear + front) / 2f, (front - rear) / 2f);
-        Span<Vector3> corners = stackalloc Vector3[8];
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var angle = i * MathF.Tau / corners.Length;
-            corners[i] = new Vector3(MathF.Sin(angle) * halfWidth, 0.006f, middle + (MathF.Cos(angle) * halfLength));
-        }
-
-        return b.Polygon(corners, Vector3.UnitY, ModelColors.Shadow);
-    }
-
     /// <summary>A box from one point to another, <paramref name="width"/> across (kept level where it can be) and <paramref name="depth"/> thick.</summary>
     public static MeshBuilder Beam(this MeshBuilder b, Vector3 from, Vector3 to, float width, float depth, Color color) =>
         Between(b, Meshes.Box, from, to, width, depth, color);
 
-    /// <summary>A round bar from one point to another.</summary>
-    public static MeshBuilder Rod(this MeshBuilder b, Vector3 from, Vector3 to, float diameter, Color color) =>
-        Between(b, Round(diameter / 2f), from, to, diameter, diameter, color);
+    /// <summary>A unit primitive stretched from one point to another, <paramref name="width"/> across (kept level where it can be) and <paramref name="depth"/> thick.</summary>
+    public static MeshBuilder Between(this MeshBuilder b, Mesh primitive, Vector3 from, Vector3 to, float width, float depth, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        if (length < Epsilon)
+        {
+            return b;
+        }
 
-    /// <summary>A disc or drum turned on its side, its axis along X, like a wheel.</summary>
-    public static MeshBuilder Disc(this MeshBuilder b, Vector3 center, float radius, float width, Color color) =>
-        b.Add(Round(radius), center, new Vector3(radius * 2f, width, radius * 2f), color, new Vector3(0f, 0f, 90f));
+        var placement = Matrix4x4.CreateScale(width, length, depth)
+            * Matrix4x4.CreateFromQuaternion(TurnUpTo(along / length))
+            * Matrix4x4.CreateTranslation((from + to) / 2f);
+        return b.Append(primitive, placement, color);
+    }
 
-    /// <summary>A disc facing along Z, like a coin on a sign or a round headlight.</summary>
-    public static MeshBuilder FacingDisc(this MeshBuilder b, Vector3 center, float radius, float thickness, Color color) =>
-        b.Add(Round(radius), center, new Vector3(radius * 2f, thickness, radius * 2f), color, new Vector3(90f, 0f, 0f));
-
-    /// <summary>The same part on both sides of the centre line: at +x, then at -x.</summary>
+    /// <summary>The same part on both sides of the centre line x = 0: at +x, then at -x.</summary>
     public static void BothSides(float x, Action<float> add)
     {
         add(x);
         add(-x);
     }
-
-    /// <summary>The point on the other side of the model's centre line.</summary>
-    public static Vector3 Mirrored(this Vector3 v) => v with { X = -v.X };
-
-    // Round parts under a hand's width look as round with half the sides.
-    private static Mesh Round(float radius) => radius < 0.1f ? ModelPrimitives.SmallCylinder : Meshes.Cylinder;
 
     // The normal of a flat polygon (Newell's sum), turned to the side it should face.
     private static Vector3 Facing(ReadOnlySpan<Vector3> corners, Vector3 side)
@@ -211,21 +195,6 @@ internal static class MeshShapes
 
         n = n.LengthSquared() > Epsilon * Epsilon ? Vector3.Normalize(n) : side;
         return Vector3.Dot(n, side) < 0f ? -n : n;
-    }
-
-    private static MeshBuilder Between(MeshBuilder b, Mesh primitive, Vector3 from, Vector3 to, float width, float depth, Color color)
-    {
-        var along = to - from;
-        var length = along.Length();
-        if (length < Epsilon)
-        {
-            return b;
-        }
-
-        var placement = Matrix4x4.CreateScale(width, length, depth)
-            * Matrix4x4.CreateFromQuaternion(TurnUpTo(along / length))
-            * Matrix4x4.CreateTranslation((from + to) / 2f);
-        return b.Append(primitive, placement, color);
     }
 
     // The shortest turn that takes +Y onto the direction; about X when the direction lies in the Y-Z plane, so widths stay level.

@@ -1,6 +1,6 @@
 using Showroom.Game.Audio;
 
-namespace Showroom.Game.Gameplay;
+namespace Showroom.Game.UI;
 
 /// <summary>What a press feels like: the button sound with a medium tap, and a heavy tap when the game says no.</summary>
 public static class ButtonFeedback

@@ -1,0 +1,62 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.UI;
+using Showroom.Game.Content;
+using Showroom.Game.Content.Models;
+using Showroom.Game.Gameplay;
+
+namespace Showroom.Game.Tests.Content;
+
+/// <summary>A vehicle is one row of the catalogue; everything made from the rows has to hold for a row added later.</summary>
+public sealed class VehicleCatalogueTests
+{
+    public static TheoryData<int> Rows => [.. Enumerable.Range(0, VehicleCatalogue.Entries.Count)];
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Every_row_builds_a_model_of_its_kind(int row)
+    {
+        var entry = VehicleCatalogue.Entries[row];
+        var mesh = VehicleModels.Model(entry.Key).Mesh;
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+
+        // Bars and all, a bike is narrower and far shorter than the smallest car.
+        VehicleType? built = (size.X, size.Z) switch
+        {
+            ( < 1.3f, < 3f) => VehicleType.Bike,
+            ( > 1.4f, > 3.2f) => VehicleType.Car,
+            _ => null,
+        };
+        Assert.True(built == entry.Type, $"row {row} ({entry.Key}) is a {entry.Type} but builds a model {size.X:0.00} m wide and {size.Z:0.00} m long");
+    }
+
+    [Fact]
+    public void Every_vehicle_card_stands_on_the_purchase_screen_clear_of_its_back_button()
+    {
+        using var world = new World(new WorldOptions { Seed = 3 });
+        GameScenes.Start(world, GameScenes.GamePlay);
+        world.Step(1f / 60f);
+        var screen = world.FindFirst<Screen_SelectVehicle>(includeHidden: true)!.SceneObject;
+        screen.SetActive(true);
+        var card = screen.FindChild("Card")!;
+        var back = card.FindChild(nameof(Screen_SelectVehicle.Button_BackClicked))!;
+
+        for (var category = 0; category < VehicleCatalogue.CategoryTitles.Length; category++)
+        {
+            for (var page = 0; page < VehicleCatalogue.CategoryTitles.Length; page++)
+            {
+                card.FindChild("Page_" + page)!.SetActive(page == category);
+            }
+
+            world.Ui.Layout();
+            var (cardRect, backRect) = (RectOf(card), RectOf(back));
+            foreach (var row in Enumerable.Range(0, VehicleCatalogue.Entries.Count).Where(r => VehicleCatalogue.Entries[r].Category == category))
+            {
+                var rect = RectOf(card.FindDescendant("Button_SelectVehicleClicked_" + row)!);
+                Assert.True(rect.X >= cardRect.X && rect.Right <= cardRect.Right && rect.Y >= cardRect.Y && rect.Bottom <= cardRect.Bottom, $"the card of row {row} ({VehicleCatalogue.Entries[row].Key}) at {rect} leaves the screen's card {cardRect}");
+                Assert.True(rect.Bottom <= backRect.Y, $"the card of row {row} ({VehicleCatalogue.Entries[row].Key}) at {rect} covers the Back button at {backRect}");
+            }
+        }
+    }
+
+    private static ScreenRect RectOf(SceneObject widget) => widget.GetComponent<UiRect>()!.Rect;
+}
