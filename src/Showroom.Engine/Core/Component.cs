@@ -122,6 +122,8 @@ public abstract class Component
     {
     }
 
+    internal bool IsAttached => sceneObject is not null;
+
     internal void Bind(SceneObject owner) => sceneObject = owner;
 
     internal Component CloneFor(SceneObject owner)

@@ -10,9 +10,9 @@ namespace Showroom.Game.Content;
 /// <summary>The guard-hiring pop-up: three guards with what each asks, and back.</summary>
 public static class ChooseGuardScreenBuilder
 {
-    public static Screen_ChooseGuard Build(SceneObject canvas)
+    public static Screen_ChooseGuard Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.ChooseGuard, fullScreen: false, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.ChooseGuard, fullScreen: false, background: Palette.Shade);
         var screen = panel.AddComponent<Screen_ChooseGuard>();
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 820f, 380f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Label(card, "Title", "Hire a guard", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 50f), 38f, Palette.Ink, bold: true);

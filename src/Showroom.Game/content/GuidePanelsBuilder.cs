@@ -27,22 +27,21 @@ public static class GuidePanelsBuilder
     private static readonly Color NameBlue = Color.Hex("#2f6fd6");
 
     /// <summary>The welcome screen, the gameplay scene's first screen.</summary>
-    public static Screen_FirstTutorial BuildWelcome(SceneObject canvas)
+    public static void BuildWelcome(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.StartTutorail, firstScreen: true, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.StartTutorail, firstScreen: true, background: Palette.Shade);
         var screen = panel.AddComponent<Screen_FirstTutorial>();
         var card = Speech(panel, 0.5f, 660f, 330f, 110f);
         UiBuilder.Label(card, "Title", "Welcome to your showroom", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 78f), 40f, Palette.Ink, bold: true);
         Text(card, "text_Welcome", Welcome, 175f, 30f);
         UiBuilder.Button(card, nameof(Screen_FirstTutorial.Button_OkClicked), "Let's go!", UiBuilder.At(1f, 1f, 220f, 70f, -140f, -55f), screen.Button_OkClicked, Palette.Positive);
         GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
-        return screen;
     }
 
-    /// <summary>The big panel, full-screen so it takes the purchase or price pop-up below it out of view.</summary>
-    public static Screen_GirlBigPanel BuildBigPanel(SceneObject canvas)
+    /// <summary>The big panel, full-screen so it takes the purchase or price pop-up below it out of view; the price pop-up, built before it, is pointed at it.</summary>
+    public static void BuildBigPanel(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.girlBigPanel, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.girlBigPanel, background: Palette.Shade);
         var card = Speech(panel, 0.5f, 660f, 300f, 110f);
         var text = Text(card, "text_CurrentPanel", "", 140f, 32f);
         var screen = panel.AddComponent<Screen_GirlBigPanel>(g =>
@@ -52,13 +51,13 @@ public static class GuidePanelsBuilder
         });
         UiBuilder.Button(card, nameof(Screen_GirlBigPanel.Button_OkClicked), "OK", UiBuilder.At(1f, 1f, 180f, 70f, -120f, -55f), screen.Button_OkClicked, Palette.Positive);
         GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
-        return screen;
+        scene.Screen<Screen_SetVehiclePrice>().image_GirlBigPanel = panel.GetComponent<Image>();
     }
 
     /// <summary>The small note over the HUD; OK slides it away, and the end of the slide closes it.</summary>
-    public static Screen_SmallGirl_InfoPanel BuildInfoPanel(SceneObject canvas)
+    public static void BuildInfoPanel(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.girSmall_InformationPanel, fullScreen: false);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.girSmall_InformationPanel, fullScreen: false);
         var animator = panel.AddComponent<Animator>();
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0f, 760f, 170f, 40f, 185f), Palette.PanelBack, Sprite.Rounded(24f)).SceneObject;
         card.AddComponent<UiSlideAnimation>(a =>
@@ -84,7 +83,6 @@ public static class GuidePanelsBuilder
                 screen.Disable_Event();
             }
         };
-        return screen;
     }
 
     // A speech card beside the guide, with her name over it.

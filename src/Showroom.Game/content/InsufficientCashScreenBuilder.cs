@@ -11,9 +11,9 @@ public static class InsufficientCashScreenBuilder
 {
     public const string Message = "You don't have enough coins for that yet. Sell a vehicle, or get free coins in the store.";
 
-    public static Screen_InsufficientCash Build(SceneObject canvas)
+    public static Screen_InsufficientCash Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.InsufficientCash, fullScreen: false, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.InsufficientCash, fullScreen: false, background: Palette.Shade);
         var screen = panel.AddComponent<Screen_InsufficientCash>();
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 620f, 340f, 110f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Image(card, "CoinIcon", UiBuilder.At(0.5f, 0f, 70f, 70f, 0f, 56f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);

@@ -44,8 +44,9 @@ public static class LevelCatalogue
     }
 
     /// <summary>The gameplay scene's content objects, one per level position, each hidden.</summary>
-    public static SceneObject[] BuildContent(World world)
+    public static void BuildContent(SceneContext scene)
     {
+        var world = scene.World;
         var root = world.CreateObject("levelPrefabs");
         var content = new SceneObject[Levels.Count];
         for (var i = 0; i < content.Length; i++)
@@ -72,7 +73,7 @@ public static class LevelCatalogue
             content[i] = level;
         }
 
-        return content;
+        scene.Game.levelPrefabs = content;
     }
 
     private static string ContentName(int index) => "Level" + (index + 1).ToString(CultureInfo.InvariantCulture);

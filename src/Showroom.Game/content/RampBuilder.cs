@@ -19,19 +19,16 @@ public static class RampBuilder
     public static readonly Vector3 PlatformSize = new(PropModels.RampDiameter, PropModels.RampHeight, PropModels.RampDiameter);
     public static readonly Vector3 ZoneSize = new(7.6f, 2.5f, 7.6f);
 
-    public sealed record Parts(SceneObject rampPrefab, SceneObject RampPos, VehicleHandler Catalogue);
-
-    public static Parts Build(World world)
+    public static void Build(SceneContext scene)
     {
-        var catalogueObject = world.CreateObject(nameof(VehicleHandler));
-        var catalogue = catalogueObject.AddComponent<VehicleHandler>(h => h.vehicleList = new VehicleList(VehicleCatalogue.Entries.Select(e => Record(e, null))));
+        var world = scene.World;
+        world.CreateObject(nameof(VehicleHandler)).AddComponent<VehicleHandler>(h => h.vehicleList = new VehicleList(VehicleCatalogue.Entries.Select(e => Record(e, null))));
 
         // The fixed height of re-created ramps is measured from this origin, which stands that far above the showroom floor.
         var origin = world.CreateObject("RampPosOrigin");
         origin.Transform.Position = new Vector3(0f, -GameManager.RampHeight, 0f);
-        var marker = world.CreateObject(nameof(GameManager.RampPos), origin);
-
-        return new Parts(Template(world), marker, catalogue);
+        scene.Game.RampPos = world.CreateObject(nameof(GameManager.RampPos), origin);
+        scene.Game.rampPrefab = Template(world);
     }
 
     public static Vehicle Record(VehicleCatalogue.Entry entry, SceneObject? vehicleObject) => new()

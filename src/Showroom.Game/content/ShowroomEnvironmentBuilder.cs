@@ -25,8 +25,9 @@ public static class ShowroomEnvironmentBuilder
     private static readonly Color Leaves = Color.Hex("#4f8f45");
     private static readonly Color GlassTint = Color.Hex("#bfe3f5");
 
-    public static SceneObject Build(World world)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
         var root = world.CreateObject("Environment");
         root.AddComponent<SceneLighting>(l =>
         {
@@ -42,15 +43,16 @@ public static class ShowroomEnvironmentBuilder
         AddMesh(root, "Glass", BuildGlass(), Material.Glass(GlassTint, 0.28f));
         AddGreenery(root);
         AddSolids(root);
-        return root;
     }
 
     /// <summary>The sliding glass door panels in the middle of the front, each with a solid box while closed.</summary>
-    public static SceneObject BuildMainDoor(World world)
+    public static void BuildMainDoor(SceneContext scene)
     {
+        var world = scene.World;
         var door = world.CreateObject("MainDoor");
         door.Transform.Position = new Vector3(0f, 0f, Front);
         var animator = door.AddComponent<Animator>(a => a.KeepStateWhenHidden = true);
+        scene.Game.animator_MainDoor = animator;
         foreach (var (name, side) in new[] { ("DoorLeft", -1f), ("DoorRight", 1f) })
         {
             var panel = world.CreateObject(name, door);
@@ -76,8 +78,6 @@ public static class ShowroomEnvironmentBuilder
                 a.OpenOffset = new Vector3(side * DoorHalfWidth * 0.95f, 0f, 0f);
             });
         }
-
-        return door;
     }
 
     private static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position = default)

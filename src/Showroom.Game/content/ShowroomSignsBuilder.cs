@@ -13,13 +13,13 @@ public static class ShowroomSignsBuilder
     public const float NameWidth = 18f;
     public const float NameSize = 0.7f;
 
-    public sealed record Signs(WorldLabel text_ShowRoomName, SceneObject showRoomPurchase, WorldLabel text_ShowRoomPurchaseText);
-
-    public static Signs Build(World world)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
+        var game = scene.Game;
         var nameObj = world.CreateObject("text_ShowRoomName");
         nameObj.Transform.Position = new Vector3(0f, Height - 0.4f, Front - 3.1f);
-        var name = nameObj.AddComponent<WorldLabel>(l =>
+        game.text_ShowRoomName = nameObj.AddComponent<WorldLabel>(l =>
         {
             l.Text = Core.PrefKeys.DefaultShowroomName;
             l.RichText = true;
@@ -36,6 +36,7 @@ public static class ShowroomSignsBuilder
         var sign = world.CreateObject("showRoomPurchase");
         sign.Transform.Position = ForSaleSign;
         sign.SetActive(false);
+        game.showRoomPurchase = sign;
         var board = new MeshBuilder()
             .Add(Meshes.Cylinder, new Vector3(-1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
             .Add(Meshes.Cylinder, new Vector3(1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
@@ -55,13 +56,12 @@ public static class ShowroomSignsBuilder
         });
         var priceObj = world.CreateObject("text_ShowRoomPurchaseText", sign);
         priceObj.Transform.LocalPosition = new Vector3(0f, 1.9f, -0.09f);
-        var price = priceObj.AddComponent<WorldLabel>(l =>
+        game.text_ShowRoomPurchaseText = priceObj.AddComponent<WorldLabel>(l =>
         {
             l.Text = "";
             l.Billboard = false;
             l.Size = 0.3f;
             l.Color = Color.Hex("#1f2a37");
         });
-        return new Signs(name, sign, price);
     }
 }

@@ -18,22 +18,24 @@ public static class ShowroomZonesBuilder
     private static readonly Color Shutter = Color.Hex("#8a96a8");
     private static readonly Color Desk = Color.Hex("#6b4f3a");
 
-    public sealed record Zones(SceneObject trigger_DoorOpen, SceneObject trigger_UpgradeShowroom, SceneObject dummyRamp, Material glowMaterial);
-
-    public static Zones Build(World world, SceneObject showRoomPurchase)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
+        var game = scene.Game;
         var door = Zone(world, null, "trigger_DoorOpen", new Vector3(0f, 0f, -1.9f), new Vector3(4.5f, 2.5f, 2.6f));
         door.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.ShowroomDoor);
+        game.trigger_DoorOpen = door;
 
-        var purchase = Zone(world, showRoomPurchase, "PurchaseZone", new Vector3(0f, 0f, -1.8f), new Vector3(4f, 2.5f, 3f));
+        var purchase = Zone(world, game.showRoomPurchase, "PurchaseZone", new Vector3(0f, 0f, -1.8f), new Vector3(4f, 2.5f, 3f));
         purchase.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.ShowRoomPurchase);
 
         var glow = new Material(Color.Hex("#7fdcff").WithAlpha(0.6f)) { Transparent = true, Emission = Color.Hex("#2a6f8f") };
-        var zones = new Zones(door, UpgradeShutter(world), DummyRamp(world, glow), glow);
+        game.glowMaterial = glow;
+        game.trigger_UpgradeShowroom = UpgradeShutter(world);
+        game.dummyRamp = DummyRamp(world, glow);
         RampShowAreas(world);
         Hurdles(world);
         OfficeDoor(world);
-        return zones;
     }
 
     private static SceneObject Zone(World world, SceneObject? parent, string name, Vector3 at, Vector3 size, string? tag = null)

@@ -11,9 +11,9 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class TopBarBuilder
 {
-    public static TopBar Build(World world)
+    public static TopBar Build(SceneContext scene)
     {
-        var canvas = UiBuilder.Canvas(world, "TopBarCanvas", sortOrder: 10);
+        var canvas = UiBuilder.Canvas(scene.World, "TopBarCanvas", sortOrder: 10);
         var bar = UiBuilder.Group(canvas, nameof(TopBar), r =>
         {
             r.AnchorMin = new(0f, 0f);
