@@ -24,8 +24,6 @@ public static class GuidePanelsBuilder
 
     public const string RampNote = "Nice, your first ramp! Stand beside it and buy a vehicle to put on show.";
 
-    private static readonly Color NameBlue = Color.Hex("#2f6fd6");
-
     /// <summary>The welcome screen, the gameplay scene's first screen.</summary>
     public static void BuildWelcome(SceneContext scene)
     {
@@ -66,9 +64,9 @@ public static class GuidePanelsBuilder
             a.CloseParameter = Screen_SmallGirl_InfoPanel.CloseParameter;
             a.SlideBy = new(0f, -420f);
         });
-        UiBuilder.Image(card, "Portrait", UiBuilder.At(0f, 0.5f, 130f, 130f, 80f), Color.Hex("#dfe9fb"), Sprite.Circle, raycastTarget: false);
+        UiBuilder.Image(card, "Portrait", UiBuilder.At(0f, 0.5f, 130f, 130f, 80f), Palette.PortraitBack, Sprite.Circle, raycastTarget: false);
         GuideFigureBuilder.Build(card, "Guide", UiBuilder.At(0f, 0.5f, GuideFigureBuilder.Width * 0.42f, GuideFigureBuilder.Height * 0.42f, 80f, 4f), 0.42f);
-        UiBuilder.Label(card, "Speaker", GuideName, UiBuilder.At(0f, 0f, 200f, 30f, 260f, 26f), 22f, NameBlue, bold: true, align: HorizontalAlign.Left);
+        UiBuilder.Label(card, "Speaker", GuideName, UiBuilder.At(0f, 0f, 200f, 30f, 260f, 26f), 22f, GuideFigureBuilder.Blazer, bold: true, align: HorizontalAlign.Left);
         var text = UiBuilder.Label(card, "text_Instruction", "", UiBuilder.At(0f, 0.5f, 420f, 100f, 370f, 14f), 24f, Palette.Ink, bold: true, align: HorizontalAlign.Left);
         var screen = panel.AddComponent<Screen_SmallGirl_InfoPanel>(s =>
         {
@@ -91,7 +89,7 @@ public static class GuidePanelsBuilder
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, anchorY, width, height, offsetX, -20f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Image(card, "Bubble1", UiBuilder.At(0f, 0.5f, 34f, 34f, -30f, 70f), Palette.PanelBack, Sprite.Circle, raycastTarget: false);
         UiBuilder.Image(card, "Bubble2", UiBuilder.At(0f, 0.5f, 18f, 18f, -62f, 100f), Palette.PanelBack, Sprite.Circle, raycastTarget: false);
-        var tag = UiBuilder.Image(card, "NameTag", UiBuilder.At(0f, 0f, 130f, 40f, 100f, 0f), NameBlue, Sprite.Rounded(20f), raycastTarget: false).SceneObject;
+        var tag = UiBuilder.Image(card, "NameTag", UiBuilder.At(0f, 0f, 130f, 40f, 100f, 0f), GuideFigureBuilder.Blazer, Sprite.Rounded(20f), raycastTarget: false).SceneObject;
         UiBuilder.Label(tag, "Text", GuideName, UiBuilder.Fill(4f), 24f, Color.White, bold: true);
         return card;
     }

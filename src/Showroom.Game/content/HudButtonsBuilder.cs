@@ -1,3 +1,4 @@
+using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
@@ -12,7 +13,11 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class HudButtonsBuilder
 {
-    private static readonly Color Neutral = Color.Hex("#5c6b7f");
+    // The dealer buttons share a few places at the bottom of the screen, taking turns in each.
+    private const float ActionWidth = 260f;
+    private const float ActionHeight = 84f;
+    private const float OfferWidth = 250f;
+    private const float PointerSize = 70f;
 
     public static void Build(SceneContext scene, SceneObject hud, Screen_GameplayHUD screen)
     {
@@ -21,8 +26,8 @@ public static class HudButtonsBuilder
 
         var showRamp = Hidden(UiBuilder.Button(hud, "button_ShowHandRamp", "Place a Ramp", UiBuilder.At(1f, 0.5f, 250f, 80f, -150f), screen.Button_ShowHandRamp, Palette.Accent, 28f));
         game.button_ShowHandRamp = showRamp;
-        game.button_HandRamp_Ok = Hidden(UiBuilder.Button(hud, "button_HandRamp_Ok", "Place · 2000", UiBuilder.At(0.5f, 1f, 230f, 80f, 130f, -70f), screen.Button_Ramp_Ok, Palette.Positive));
-        game.button_HandRamp_Cancel = Hidden(UiBuilder.Button(hud, "button_HandRamp_Cancel", "Cancel", UiBuilder.At(0.5f, 1f, 230f, 80f, -130f, -70f), screen.Button_Ramp_Cancel, Neutral));
+        game.button_HandRamp_Ok = Hidden(UiBuilder.Button(hud, "button_HandRamp_Ok", "Place · " + Screen_GameplayHUD.RampPrice.ToString(CultureInfo.InvariantCulture), UiBuilder.At(0.5f, 1f, 230f, 80f, 130f, -70f), screen.Button_Ramp_Ok, Palette.Positive));
+        game.button_HandRamp_Cancel = Hidden(UiBuilder.Button(hud, "button_HandRamp_Cancel", "Cancel", UiBuilder.At(0.5f, 1f, 230f, 80f, -130f, -70f), screen.Button_Ramp_Cancel, Palette.Neutral));
 
         var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, -70f));
         rotator.SetActive(false);
@@ -31,21 +36,21 @@ public static class HudButtonsBuilder
         game.button_Rotate_Neg = Hidden(IconButton(rotator, "button_Rotate_Neg", "back", UiBuilder.At(0f, 0.5f, 90f, 80f, 60f), screen.Button_RotateCar_Neg));
         game.button_Rotate_Pos = Hidden(IconButton(rotator, "button_Rotate_Pos", "arrow", UiBuilder.At(1f, 0.5f, 90f, 80f, -60f), screen.Button_RotateCar_Pos));
 
-        game.button_PurchaseVehicle = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -70f), null, Palette.Accent));
-        game.button_EditVehiclePrice = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -70f), null, Palette.AccentDark));
-        game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, 250f, 84f, 140f, -170f), screen.Button_OfferAccept, Palette.Positive));
-        game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, 250f, 84f, -140f, -170f), screen.Button_OfferReject, Palette.Negative));
-        game.button_PurchaseShowRoom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), screen.Button_PurchaseShowRoomClicked, Palette.Accent));
-        game.button_Open_Close_ShowRoom = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.Accent));
-        game.button_UpgradeShowRoom = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · 50000", UiBuilder.At(1f, 1f, 260f, 84f, -160f, -170f), null, Palette.AccentDark, 26f));
+        game.button_PurchaseVehicle = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -70f), null, Palette.Accent));
+        game.button_EditVehiclePrice = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -70f), null, Palette.AccentDark));
+        game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 140f, -170f), screen.Button_OfferAccept, Palette.Positive));
+        game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, -140f, -170f), screen.Button_OfferReject, Palette.Negative));
+        game.button_PurchaseShowRoom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f), screen.Button_PurchaseShowRoomClicked, Palette.Accent));
+        game.button_Open_Close_ShowRoom = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f), null, Palette.Accent));
+        game.button_UpgradeShowRoom = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · " + InteractableItems.UpgradePrice.ToString(CultureInfo.InvariantCulture), UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f), null, Palette.AccentDark, 26f));
 
         game.image_dragHand = Hint(hud, "image_dragHand", "hand", "Drag to look around");
         game.image_dragJoyeStick = Hint(hud, "image_dragJoyeStick", "arrow", "Walk with W A S D or the arrow keys");
-        game.tutorial_RampOk = Pointer(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, 70f, 70f, 295f, -70f), toRight: false);
-        game.tutorial_RampShow = Pointer(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, 70f, 70f, -325f), toRight: true);
-        game.tutorial_OpenDoor = Pointer(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, 70f, 70f, -335f, -170f), toRight: true);
-        game.tutorial_PurchaseShowRoom = Pointer(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, 70f, 70f, -335f, -170f), toRight: true);
-        game.tutorial_PurchaseVehicle = Pointer(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, 70f, 70f, -335f, -70f), toRight: true);
+        game.tutorial_RampOk = Pointer(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, PointerSize, PointerSize, 295f, -70f), toRight: false);
+        game.tutorial_RampShow = Pointer(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, PointerSize, PointerSize, -325f), toRight: true);
+        game.tutorial_OpenDoor = Pointer(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, -170f), toRight: true);
+        game.tutorial_PurchaseShowRoom = Pointer(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, -170f), toRight: true);
+        game.tutorial_PurchaseVehicle = Pointer(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, -70f), toRight: true);
 
         // The hand ramp, while it is held, takes the place of the button that brought it out.
         game.handvehicleRamp!.AddComponent<DisabledOtherObject>(d =>

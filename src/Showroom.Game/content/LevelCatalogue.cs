@@ -56,8 +56,8 @@ public static class LevelCatalogue
             level.SetActive(false);
             var board = world.CreateObject("Board", level);
             var mesh = new MeshBuilder()
-                .Add(Meshes.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
-                .Box(new Vector3(0f, 2.3f, 0f), new Vector3(2.6f, 1f, 0.08f), Color.Hex("#1d3b6e"))
+                .Add(Meshes.Cylinder, new Vector3(0f, ShowroomSignsBuilder.PostSize.Y / 2f, 0f), ShowroomSignsBuilder.PostSize, Palette.Steel)
+                .Box(new Vector3(0f, 2.3f, 0f), new Vector3(2.6f, 1f, 0.08f), Palette.Navy)
                 .Build("LevelBoard");
             board.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(Color.White); });
             var text = world.CreateObject("Goal", level);

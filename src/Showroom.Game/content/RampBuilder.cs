@@ -76,7 +76,7 @@ public static class RampBuilder
         });
         var items = zone.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.Ramp);
 
-        var sale = Label(world, root, "text_VehicleSalePrice", new Vector3(-0.8f, 2.55f, 0.4f), "PRICE", Color.Hex("#1f2a37"));
+        var sale = Label(world, root, "text_VehicleSalePrice", new Vector3(-0.8f, 2.55f, 0.4f), "PRICE", Palette.Ink);
         var offer = Label(world, root, "text_VehicleOffer", new Vector3(0.8f, 2.55f, 0.4f), "OFFER", Color.Hex("#1c7c43"));
         var offerSign = OfferSign(world, root);
         var sold = world.CreateObject("particle_VehicleSold", root);
@@ -119,7 +119,7 @@ public static class RampBuilder
             l.Size = 0.18f;
             l.Bold = true;
             l.Color = Color.White;
-            l.Background = Color.Hex("#1d3b6ee6");
+            l.Background = Palette.Navy.WithAlpha(0.9f);
         });
         var value = world.CreateObject(name, board);
         value.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
@@ -146,7 +146,7 @@ public static class RampBuilder
             l.Size = 0.42f;
             l.Bold = true;
             l.Color = Color.White;
-            l.Background = Color.Hex("#27ae60");
+            l.Background = Palette.Positive;
         });
         return sign;
     }

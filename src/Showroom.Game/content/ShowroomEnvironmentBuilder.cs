@@ -17,8 +17,6 @@ public static class ShowroomEnvironmentBuilder
     private static readonly Color Paving = Color.Hex("#c9c4bb");
     private static readonly Color Grass = Color.Hex("#6fa35a");
     private static readonly Color Wall = Color.Hex("#eef0f3");
-    private static readonly Color Frame = Color.Hex("#2b3442");
-    private static readonly Color Fascia = Color.Hex("#1d3b6e");
     private static readonly Color FloorTile = Color.Hex("#dfe3e8");
     private static readonly Color Stripe = Color.Hex("#f4f4f0");
     private static readonly Color Bark = Color.Hex("#7a5a3a");
@@ -58,9 +56,9 @@ public static class ShowroomEnvironmentBuilder
             var panel = world.CreateObject(name, door);
             panel.Transform.LocalPosition = new Vector3(side * DoorHalfWidth / 2f, DoorHeight / 2f, 0f);
             var frame = new MeshBuilder()
-                .Box(new Vector3(side * ((DoorHalfWidth / 2f) - 0.04f), 0f, 0f), new Vector3(0.08f, DoorHeight, 0.1f), Frame)
-                .Box(new Vector3(0f, (DoorHeight / 2f) - 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Frame)
-                .Box(new Vector3(0f, -(DoorHeight / 2f) + 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Frame)
+                .Box(new Vector3(side * ((DoorHalfWidth / 2f) - 0.04f), 0f, 0f), new Vector3(0.08f, DoorHeight, 0.1f), Palette.Steel)
+                .Box(new Vector3(0f, (DoorHeight / 2f) - 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Palette.Steel)
+                .Box(new Vector3(0f, -(DoorHeight / 2f) + 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Palette.Steel)
                 .Box(new Vector3(-side * 0.25f, 0f, -0.08f), new Vector3(0.06f, 0.9f, 0.06f), Color.Hex("#c0c6cf"))
                 .Build(name + "Frame");
             panel.AddComponent<MeshRenderer>(r => { r.Mesh = frame; r.Material = new Material(Color.White); });
@@ -131,14 +129,14 @@ public static class ShowroomEnvironmentBuilder
         }
 
         b.Box(new Vector3(0f, Height / 2f, Back), new Vector3(width, Height, WallThickness), Wall);
-        b.Box(new Vector3(0f, 2.2f, Back - 0.17f), new Vector3(width - 2f, 0.4f, 0.05f), Fascia);
+        b.Box(new Vector3(0f, 2.2f, Back - 0.17f), new Vector3(width - 2f, 0.4f, 0.05f), Palette.Navy);
         b.Box(new Vector3(HalfWidth, Height / 2f, midZ), new Vector3(WallThickness, Height, depth), Wall);
         b.Box(new Vector3(-HalfWidth, 0.5f, midZ), new Vector3(WallThickness, 1f, depth), Wall);
         b.Box(new Vector3(0f, Height + 0.15f, midZ - 1f), new Vector3(width + 1f, 0.3f, depth + 4f), Wall.Scaled(0.92f));
-        b.Box(new Vector3(0f, Height - 0.4f, Front - 2.9f), new Vector3(width + 1f, 1.1f, 0.3f), Fascia);
+        b.Box(new Vector3(0f, Height - 0.4f, Front - 2.9f), new Vector3(width + 1f, 1.1f, 0.3f), Palette.Navy);
         foreach (var x in new[] { -HalfWidth, -DoorHalfWidth - 0.15f, DoorHalfWidth + 0.15f, HalfWidth })
         {
-            b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.3f, Height, 0.3f), Frame);
+            b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.3f, Height, 0.3f), Palette.Steel);
             b.Box(new Vector3(x, Height / 2f, Front - 2.9f), new Vector3(0.35f, Height, 0.35f), Wall.Scaled(0.9f));
         }
 
@@ -146,15 +144,15 @@ public static class ShowroomEnvironmentBuilder
         {
             if (MathF.Abs(x) > DoorHalfWidth + 0.5f)
             {
-                b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.1f, Height, 0.12f), Frame);
+                b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.1f, Height, 0.12f), Palette.Steel);
             }
         }
 
-        b.Box(new Vector3(0f, DoorHeight + 0.1f, Front), new Vector3(width, 0.18f, 0.16f), Frame);
-        b.Box(new Vector3(0f, 0.12f, Front), new Vector3(width, 0.24f, 0.2f), Frame);
+        b.Box(new Vector3(0f, DoorHeight + 0.1f, Front), new Vector3(width, 0.18f, 0.16f), Palette.Steel);
+        b.Box(new Vector3(0f, 0.12f, Front), new Vector3(width, 0.24f, 0.2f), Palette.Steel);
         for (var z = Front + 3f; z < Back; z += 3f)
         {
-            b.Box(new Vector3(-HalfWidth, Height / 2f, z), new Vector3(0.12f, Height, 0.1f), Frame);
+            b.Box(new Vector3(-HalfWidth, Height / 2f, z), new Vector3(0.12f, Height, 0.1f), Palette.Steel);
         }
 
         return b.Build("Building");
@@ -193,8 +191,8 @@ public static class ShowroomEnvironmentBuilder
         }
 
         var lamp = new MeshBuilder()
-            .Add(Meshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Frame)
-            .Box(new Vector3(0f, 5f, 0.5f), new Vector3(0.3f, 0.16f, 1.2f), Frame)
+            .Add(Meshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Palette.Steel)
+            .Box(new Vector3(0f, 5f, 0.5f), new Vector3(0.3f, 0.16f, 1.2f), Palette.Steel)
             .Box(new Vector3(0f, 4.9f, 0.9f), new Vector3(0.26f, 0.05f, 0.4f), Color.Hex("#fff6d0"))
             .Build("Lamp");
         foreach (var (x, z) in LampSpots())
