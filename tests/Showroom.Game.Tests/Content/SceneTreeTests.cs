@@ -23,14 +23,20 @@ public sealed class SceneTreeTests : IDisposable
     {
         GameScenes.Start(world, scene);
 
-        var expected = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Content", scene + "Scene.tree"));
+        var listing = Path.Combine(AppContext.BaseDirectory, "Content", scene + "Scene.tree");
+        var expected = File.ReadAllLines(listing);
         var actual = Listing(world).ToArray();
-        for (var i = 0; i < Math.Min(expected.Length, actual.Length); i++)
+        var differs = Enumerable.Range(0, Math.Max(expected.Length, actual.Length))
+            .FirstOrDefault(i => i >= expected.Length || i >= actual.Length || expected[i] != actual[i], -1);
+        if (differs >= 0)
         {
-            Assert.True(expected[i] == actual[i], $"line {i + 1}: expected \"{expected[i]}\", found \"{actual[i]}\"");
+            // The scene as it is now, to copy over the listing when the change is meant.
+            File.WriteAllLines(listing + ".actual", actual);
         }
 
-        Assert.Equal(expected.Length, actual.Length);
+        Assert.True(
+            differs < 0,
+            $"line {differs + 1}: expected \"{expected.ElementAtOrDefault(differs)}\", found \"{actual.ElementAtOrDefault(differs)}\"; the whole scene is in {listing}.actual");
     }
 
     private static IEnumerable<string> Listing(World world)
@@ -44,7 +50,7 @@ public sealed class SceneTreeTests : IDisposable
         }
     }
 
-    // The vehicle models each ramp carries are the catalogue's, listed by their number only.
+    // The vehicle models each ramp carries are the catalogue's, which its own tests pin.
     private static IEnumerable<string> Listing(SceneObject node, int depth)
     {
         var line = new StringBuilder().Append(' ', depth * 2).Append(node.Name);
@@ -58,14 +64,12 @@ public sealed class SceneTreeTests : IDisposable
             line.Append(' ').Append(c.GetType().Name);
         }
 
+        yield return line.ToString();
         if (node.Name == InteractableItems.VehiclesChild)
         {
-            line.Append(" with ").Append(node.Children.Count).Append(" models");
-            yield return line.ToString();
             yield break;
         }
 
-        yield return line.ToString();
         foreach (var child in node.Children)
         {
             foreach (var grandchild in Listing(child, depth + 1))
