@@ -24,7 +24,7 @@ public static class ChooseGuardScreenBuilder
             UiBuilder.Button(card, nameof(Screen_ChooseGuard.Button_GuardHireCliked) + "_" + guard.ToString(CultureInfo.InvariantCulture), caption, UiBuilder.At(0.5f, 0f, 230f, 90f, (i - 1) * 250f, 170f), () => screen.Button_GuardHireCliked(guard), Palette.Ink, 24f);
         }
 
-        UiBuilder.Button(card, nameof(Screen_ChooseGuard.Button_BackClicked), "Back", UiBuilder.At(0.5f, 1f, 220f, 68f, 0f, -52f), screen.Button_BackClicked, Palette.Neutral);
+        UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 68f, 0f, -52f), screen.Button_BackClicked);
         return screen;
     }
 }

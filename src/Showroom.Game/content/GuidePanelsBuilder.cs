@@ -33,7 +33,7 @@ public static class GuidePanelsBuilder
         UiBuilder.Label(card, "Title", "Welcome to your showroom", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 78f), 40f, Palette.Ink, bold: true);
         Text(card, "text_Welcome", Welcome, 175f, 30f);
         UiBuilder.Button(card, nameof(Screen_FirstTutorial.Button_OkClicked), "Let's go!", UiBuilder.At(1f, 1f, 220f, 70f, -140f, -55f), screen.Button_OkClicked, Palette.Positive);
-        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
+        StandingGuide(panel);
     }
 
     /// <summary>The big panel, full-screen so it takes the purchase or price pop-up below it out of view; the price pop-up, built before it, is pointed at it.</summary>
@@ -48,7 +48,7 @@ public static class GuidePanelsBuilder
             g.text_CurrentPanel = text;
         });
         UiBuilder.Button(card, nameof(Screen_GirlBigPanel.Button_OkClicked), "OK", UiBuilder.At(1f, 1f, 180f, 70f, -120f, -55f), screen.Button_OkClicked, Palette.Positive);
-        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
+        StandingGuide(panel);
         scene.Screen<Screen_SetVehiclePrice>().image_GirlBigPanel = panel.GetComponent<Image>();
     }
 
@@ -82,6 +82,10 @@ public static class GuidePanelsBuilder
             }
         };
     }
+
+    // The guide at full size, standing at the left of a full-screen panel beside her speech card.
+    private static void StandingGuide(SceneObject panel) =>
+        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
 
     // A speech card beside the guide, with her name over it.
     private static SceneObject Speech(SceneObject panel, float anchorY, float width, float height, float offsetX)

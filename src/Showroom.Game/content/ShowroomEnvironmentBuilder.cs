@@ -13,6 +13,10 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class ShowroomEnvironmentBuilder
 {
+    /// <summary>The daylight of the lot, which the model gallery shows the models in too.</summary>
+    public static readonly Vector3 SunDirection = new(-0.45f, -1f, 0.35f);
+    public static readonly Color Ambient = Color.Hex("#9aa6b8");
+
     private static readonly Color Asphalt = Color.Hex("#5b6068");
     private static readonly Color Paving = Color.Hex("#c9c4bb");
     private static readonly Color Grass = Color.Hex("#6fa35a");
@@ -29,8 +33,8 @@ public static class ShowroomEnvironmentBuilder
         var root = world.CreateObject("Environment");
         root.AddComponent<SceneLighting>(l =>
         {
-            l.SunDirection = new Vector3(-0.45f, -1f, 0.35f);
-            l.AmbientColor = Color.Hex("#9aa6b8");
+            l.SunDirection = SunDirection;
+            l.AmbientColor = Ambient;
             l.FogColor = Color.Hex("#dcecf7");
             l.FogStart = 45f;
             l.FogEnd = 160f;

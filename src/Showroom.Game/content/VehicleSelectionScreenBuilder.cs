@@ -55,7 +55,7 @@ public static class VehicleSelectionScreenBuilder
 
         screen.vehiclePrice = prices;
         screen.images_Highlight = highlights;
-        UiBuilder.Button(card, nameof(Screen_SelectVehicle.Button_BackClicked), "Back", UiBuilder.At(0.5f, 1f, 220f, 64f, 0f, -52f), screen.Button_BackClicked, Palette.Neutral);
+        UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 64f, 0f, -52f), screen.Button_BackClicked);
         return screen;
     }
 
