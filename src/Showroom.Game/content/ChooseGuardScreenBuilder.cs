@@ -1,6 +1,5 @@
 using System.Globalization;
 using Showroom.Engine.Core;
-using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;

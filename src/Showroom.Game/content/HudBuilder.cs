@@ -1,4 +1,3 @@
-using Showroom.Engine.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
 

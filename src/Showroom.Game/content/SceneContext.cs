@@ -28,8 +28,19 @@ public sealed class SceneContext
     /// <summary>The gameplay run's controller, filled in by the builders before it is attached.</summary>
     public GameManager Game => game ?? throw new InvalidOperationException("This scene has no " + nameof(GameManager) + ".");
 
-    /// <summary>A screen already built under the scene's canvas, for a builder that wires another screen to it.</summary>
+    /// <summary>A screen already built on the scene's canvas, for a builder that wires another screen to it.</summary>
     public T Screen<T>()
-        where T : Component =>
-        Canvas.GetComponentInChildren<T>(includeHidden: true) ?? throw new InvalidOperationException("The " + typeof(T).Name + " screen is built later than the screen that needs it.");
+        where T : Component
+    {
+        // Screens are the canvas's own children, so their widgets need not be searched.
+        foreach (var panel in Canvas.Children)
+        {
+            if (panel.GetComponent<T>() is { } screen)
+            {
+                return screen;
+            }
+        }
+
+        throw new InvalidOperationException("The " + typeof(T).Name + " screen is built later than the screen that needs it.");
+    }
 }

@@ -1,5 +1,4 @@
 using Showroom.Engine.Core;
-using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
