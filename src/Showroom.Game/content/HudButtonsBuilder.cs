@@ -13,11 +13,15 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class HudButtonsBuilder
 {
-    // The dealer buttons share a few places at the bottom of the screen, taking turns in each.
     private const float ActionWidth = 260f;
     private const float ActionHeight = 84f;
     private const float OfferWidth = 250f;
     private const float PointerSize = 70f;
+
+    // The dealer buttons take turns in two places at the lower right: the vehicle's at the bottom,
+    // the showroom's above it. Each place shows one of its buttons at a time, the one that fits where the player stands.
+    private static readonly Action<UiRect> VehiclePlace = UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -70f);
+    private static readonly Action<UiRect> ShowroomPlace = UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f);
 
     public static void Build(SceneContext scene, SceneObject hud, Screen_GameplayHUD screen)
     {
@@ -36,13 +40,13 @@ public static class HudButtonsBuilder
         game.button_Rotate_Neg = Hidden(IconButton(rotator, "button_Rotate_Neg", "back", UiBuilder.At(0f, 0.5f, 90f, 80f, 60f), screen.Button_RotateCar_Neg));
         game.button_Rotate_Pos = Hidden(IconButton(rotator, "button_Rotate_Pos", "arrow", UiBuilder.At(1f, 0.5f, 90f, 80f, -60f), screen.Button_RotateCar_Pos));
 
-        game.button_PurchaseVehicle = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -70f), null, Palette.Accent));
-        game.button_EditVehiclePrice = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -70f), null, Palette.AccentDark));
+        game.button_PurchaseVehicle = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", VehiclePlace, null, Palette.Accent));
+        game.button_EditVehiclePrice = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", VehiclePlace, null, Palette.AccentDark));
         game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 140f, -170f), screen.Button_OfferAccept, Palette.Positive));
         game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, -140f, -170f), screen.Button_OfferReject, Palette.Negative));
-        game.button_PurchaseShowRoom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f), screen.Button_PurchaseShowRoomClicked, Palette.Accent));
-        game.button_Open_Close_ShowRoom = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f), null, Palette.Accent));
-        game.button_UpgradeShowRoom = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · " + InteractableItems.UpgradePrice.ToString(CultureInfo.InvariantCulture), UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f), null, Palette.AccentDark, 26f));
+        game.button_PurchaseShowRoom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", ShowroomPlace, screen.Button_PurchaseShowRoomClicked, Palette.Accent));
+        game.button_Open_Close_ShowRoom = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", ShowroomPlace, null, Palette.Accent));
+        game.button_UpgradeShowRoom = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · " + InteractableItems.UpgradePrice.ToString(CultureInfo.InvariantCulture), ShowroomPlace, null, Palette.AccentDark, 26f));
 
         game.image_dragHand = Hint(hud, "image_dragHand", "hand", "Drag to look around");
         game.image_dragJoyeStick = Hint(hud, "image_dragJoyeStick", "arrow", "Walk with W A S D or the arrow keys");
@@ -68,7 +72,7 @@ public static class HudButtonsBuilder
         return widget;
     }
 
-    private static Button IconButton(SceneObject parent, string name, string icon, Action<Engine.UI.UiRect> place, Action onClick)
+    private static Button IconButton(SceneObject parent, string name, string icon, Action<UiRect> place, Action onClick)
     {
         var button = UiBuilder.Button(parent, name, "", place, onClick, Palette.Ink);
         UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0.5f, 44f, 44f), Color.White, Sprite.Icon(icon), raycastTarget: false);
@@ -76,7 +80,7 @@ public static class HudButtonsBuilder
     }
 
     // A gold arrow on a dark plate beside its button, pointing at it and nudging toward it.
-    private static Image Pointer(SceneObject hud, string name, Action<Engine.UI.UiRect> place, bool toRight)
+    private static Image Pointer(SceneObject hud, string name, Action<UiRect> place, bool toRight)
     {
         var plate = UiBuilder.Image(hud, name, place, Palette.BarBack, Sprite.Circle, raycastTarget: false);
         UiBuilder.Image(plate.SceneObject, "Arrow", UiBuilder.At(0.5f, 0.5f, 46f, 46f), Palette.Gold, Sprite.Icon(toRight ? "arrow" : "back"), raycastTarget: false);
