@@ -6,9 +6,10 @@ using Showroom.Game.Gameplay;
 namespace Showroom.Game.Tests.Content;
 
 /// <summary>
-/// The scenes' objects, in the order they were made, with their components in the order they were
-/// added: the order in which the set-up batch creates, shows and starts them. A builder moved, an
-/// object renamed or a component added elsewhere shows here as a changed line.
+/// The scenes' objects as they stand in the tree, the roots in the order they were made, each with its
+/// components in the order they were added: the order the builders run in, which is the order the
+/// set-up batch creates, shows and starts them. A builder moved, an object renamed or a component
+/// added elsewhere shows here as a changed line.
 /// </summary>
 public sealed class SceneTreeTests : IDisposable
 {
