@@ -111,6 +111,8 @@ public abstract class Component
     {
     }
 
+    internal bool IsAttached => sceneObject is not null;
+
     internal void Bind(SceneObject owner) => sceneObject = owner;
 
     /// <summary>True when every mark of <paramref name="marks"/> is set.</summary>

@@ -180,6 +180,22 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Attaches a component made beforehand, so the code that builds a scene can fill in its
+    /// references before the object that carries it exists.
+    /// </summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        if (component.IsAttached)
+        {
+            throw new InvalidOperationException($"The {component.GetType().Name} already belongs to '{component.SceneObject.Name}'.");
+        }
+
+        Attach(component);
+        return component;
+    }
+
     public T? GetComponent<T>()
         where T : class
     {

@@ -8,9 +8,9 @@ namespace Showroom.Game.Content;
 /// <summary>The bottom bar of the menu: store, settings and more games, each an icon over its caption.</summary>
 public static class BottomBarBuilder
 {
-    public static BottomBar Build(World world)
+    public static BottomBar Build(SceneContext scene)
     {
-        var canvas = UiBuilder.Canvas(world, "BottomBarCanvas", sortOrder: 10);
+        var canvas = UiBuilder.Canvas(scene.World, "BottomBarCanvas", sortOrder: 10);
         var bar = UiBuilder.Group(canvas, nameof(BottomBar), r =>
         {
             r.AnchorMin = new(0f, 1f);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Showroom.Engine.Core;
-using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
@@ -10,9 +9,9 @@ namespace Showroom.Game.Content;
 /// <summary>The guard-hiring pop-up: three guards with what each asks, and back.</summary>
 public static class ChooseGuardScreenBuilder
 {
-    public static Screen_ChooseGuard Build(SceneObject canvas)
+    public static Screen_ChooseGuard Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.ChooseGuard, fullScreen: false, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.ChooseGuard, fullScreen: false, background: Palette.Shade);
         var screen = panel.AddComponent<Screen_ChooseGuard>();
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 820f, 380f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Label(card, "Title", "Hire a guard", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 50f), 38f, Palette.Ink, bold: true);
@@ -24,7 +23,7 @@ public static class ChooseGuardScreenBuilder
             UiBuilder.Button(card, nameof(Screen_ChooseGuard.Button_GuardHireCliked) + "_" + guard.ToString(CultureInfo.InvariantCulture), caption, UiBuilder.At(0.5f, 0f, 230f, 90f, (i - 1) * 250f, 170f), () => screen.Button_GuardHireCliked(guard), Palette.Ink, 24f);
         }
 
-        UiBuilder.Button(card, nameof(Screen_ChooseGuard.Button_BackClicked), "Back", UiBuilder.At(0.5f, 1f, 220f, 68f, 0f, -52f), screen.Button_BackClicked, Color.Hex("#5c6b7f"));
+        UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 68f, 0f, -52f), screen.Button_BackClicked);
         return screen;
     }
 }

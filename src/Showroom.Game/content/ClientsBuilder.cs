@@ -16,10 +16,10 @@ public static class ClientsBuilder
     public static readonly int TemplateCount = ClientModels.Count;
     public const int ViewPriority = 10;
 
-    public sealed record Parts(List<SceneObject> clientList, SceneObject[] clientDestinationPoint, SceneObject firstClientPosition, Engine.Rendering.Camera camera_ClientView1, Engine.Rendering.Camera camera_ClientView2);
-
-    public static Parts Build(World world)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
+        var game = scene.Game;
         var (min, max) = Lot;
         var walkable = world.CreateObject("WalkableArea");
         walkable.Transform.Position = new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f);
@@ -45,15 +45,15 @@ public static class ClientsBuilder
             templates.Add(client);
         }
 
-        var exits = new[]
-        {
+        game.clientList = templates;
+        game.clientDestinationPoint =
+        [
             Marker(world, "clientDestinationPoint_0", new Vector3(-34f, 0f, -25f), 0f),
             Marker(world, "clientDestinationPoint_1", new Vector3(34f, 0f, -25f), 0f),
-        };
-        var first = Marker(world, "firstClientPosition", new Vector3(-2.5f, 0f, -7f), 0f);
-        var view1 = ViewCamera(world, "camera_ClientView1", new Vector3(4.5f, 3.2f, 5f), new Vector3(0f, 1f, -6f));
-        var view2 = ViewCamera(world, "camera_ClientView2", Vector3.Zero, Vector3.UnitZ);
-        return new Parts(templates, exits, first, view1, view2);
+        ];
+        game.firstClientPosition = Marker(world, "firstClientPosition", new Vector3(-2.5f, 0f, -7f), 0f);
+        game.camera_ClientView1 = ViewCamera(world, "camera_ClientView1", new Vector3(4.5f, 3.2f, 5f), new Vector3(0f, 1f, -6f));
+        game.camera_ClientView2 = ViewCamera(world, "camera_ClientView2", Vector3.Zero, Vector3.UnitZ);
     }
 
     private static SceneObject Marker(World world, string name, Vector3 at, float yaw)

@@ -20,7 +20,8 @@ public static class GuideFigureBuilder
     private static readonly Color Eye = Color.Hex("#2b2230");
     private static readonly Color Cheek = Color.Hex("#f29a9a80");
     private static readonly Color Mouth = Color.Hex("#c9485b");
-    private static readonly Color Blazer = Color.Hex("#2f6fd6");
+    /// <summary>Her blazer's blue, which her name is written in too.</summary>
+    public static readonly Color Blazer = Color.Hex("#2f6fd6");
     private static readonly Color Shirt = Color.Hex("#fdfdfd");
 
     /// <summary>The whole figure, head to waist, in a group placed by <paramref name="place"/>.</summary>

@@ -10,16 +10,16 @@ namespace Showroom.Game.Content;
 /// <summary>The hand ramp: a see-through ramp on the floor ahead of the player, with the placement spot and the zone that tells whether it fits.</summary>
 public static class HandRampBuilder
 {
-    public sealed record Parts(SceneObject handvehicleRamp, SceneObject handVehicleRamp_Trigger);
-
-    public static Parts Build(World world, SceneObject camera)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
+        var game = scene.Game;
         var ghost = world.CreateObject("handvehicleRamp");
         ghost.SetActive(false);
         var material = Material.Glass(Color.White, 0.55f);
         ghost.AddComponent<MeshRenderer>(r => { r.Mesh = PropModels.RampMesh; r.Material = material; });
         ghost.AddComponent<PhysicsBody>();
-        ghost.AddComponent<FloorFollow>(f => f.viewer = camera);
+        ghost.AddComponent<FloorFollow>(f => f.viewer = game.fpsMainCamera);
         ghost.AddComponent<HandRamp>(h => h.ramp_Material = material);
 
         var placement = world.CreateObject("RampPlacement", ghost);
@@ -30,6 +30,7 @@ public static class HandRampBuilder
             c.Size = RampBuilder.PlatformSize with { Y = 2f };
             c.Center = new Vector3(0f, 1f, 0f);
         });
-        return new Parts(ghost, trigger);
+        game.handvehicleRamp = ghost;
+        game.handVehicleRamp_Trigger = trigger;
     }
 }

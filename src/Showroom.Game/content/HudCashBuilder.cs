@@ -18,15 +18,12 @@ public static class HudCashBuilder
 
     private static readonly Color Bonus = Color.Hex("#f2994a");
 
-    public sealed record Parts(Label text_totalCash, Button button_BonusVideoAd);
-
     /// <summary>The total and the video buttons; call before the dealer buttons so those draw over them.</summary>
-    public static Parts Build(SceneObject hud, Screen_GameplayHUD screen)
+    public static void Build(SceneContext scene, SceneObject hud, Screen_GameplayHUD screen)
     {
         var cashBox = UiBuilder.Image(hud, "CashBox", UiBuilder.At(0.5f, 0f, 300f, 60f, 0f, 46f), Palette.BarBack, Sprite.Rounded(30f), raycastTarget: false).SceneObject;
         UiBuilder.Image(cashBox, "CoinIcon", UiBuilder.At(0f, 0.5f, 42f, 42f, 32f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);
-        var total = UiBuilder.Label(cashBox, "text_totalCash", "0", r => { r.Stretch(6f); r.OffsetMin = new(56f, 6f); }, 34f, Palette.Gold, bold: true);
-        screen.text_totalCash = total;
+        screen.text_totalCash = UiBuilder.Label(cashBox, "text_totalCash", "0", r => { r.Stretch(6f); r.OffsetMin = new(56f, 6f); }, 34f, Palette.Gold, bold: true);
 
         var pause = UiBuilder.Button(hud, nameof(Screen_GameplayHUD.Button_PauseClicked), "", UiBuilder.At(0f, 0f, 64f, 64f, 52f, 46f), screen.Button_PauseClicked, Palette.BarBack);
         UiBuilder.Image(pause.SceneObject, "Icon", UiBuilder.At(0.5f, 0.5f, 34f, 34f), Color.White, Sprite.Icon("pause"), raycastTarget: false);
@@ -34,7 +31,7 @@ public static class HudCashBuilder
         VideoButton(hud, nameof(Screen_GameplayHUD.Button_WatchAd), "Free", Screen_GameplayHUD.WatchedVideoReward, 130f, Palette.Positive, screen.Button_WatchAd);
         var bonus = VideoButton(hud, "button_BonusVideoAd", "Bonus", Screen_GameplayHUD.BonusVideoReward, 220f, Bonus, screen.Button_BonusWatchAd);
         bonus.SceneObject.SetActive(false);
-        return new Parts(total, bonus);
+        scene.Game.button_BonusVideoAd = bonus;
     }
 
     /// <summary>The layer the flying cash draws on, over every other widget of the HUD; call last.</summary>

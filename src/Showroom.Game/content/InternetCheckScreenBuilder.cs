@@ -13,9 +13,9 @@ public static class InternetCheckScreenBuilder
 {
     public const int SortOrder = 500;
 
-    public static Screen_InternetCheck Build(World world)
+    public static Screen_InternetCheck Build(SceneContext scene)
     {
-        var canvas = UiBuilder.Canvas(world, "AlertCanvas", SortOrder);
+        var canvas = UiBuilder.Canvas(scene.World, "AlertCanvas", SortOrder);
         var panel = UiBuilder.Screen(canvas, QVScreenName.InternetCheck, fullScreen: false, background: Palette.Shade);
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 620f, 320f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Label(card, "Title", "No connection", UiBuilder.At(0.5f, 0f, 560f, 60f, 0f, 60f), 40f, Palette.Ink, bold: true);

@@ -44,8 +44,9 @@ public static class LevelCatalogue
     }
 
     /// <summary>The gameplay scene's content objects, one per level position, each hidden.</summary>
-    public static SceneObject[] BuildContent(World world)
+    public static void BuildContent(SceneContext scene)
     {
+        var world = scene.World;
         var root = world.CreateObject("levelPrefabs");
         var content = new SceneObject[Levels.Count];
         for (var i = 0; i < content.Length; i++)
@@ -55,8 +56,8 @@ public static class LevelCatalogue
             level.SetActive(false);
             var board = world.CreateObject("Board", level);
             var mesh = new MeshBuilder()
-                .Add(Meshes.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
-                .Box(new Vector3(0f, 2.3f, 0f), new Vector3(2.6f, 1f, 0.08f), Color.Hex("#1d3b6e"))
+                .Add(Meshes.Cylinder, new Vector3(0f, ShowroomSignsBuilder.PostSize.Y / 2f, 0f), ShowroomSignsBuilder.PostSize, Palette.Steel)
+                .Box(new Vector3(0f, 2.3f, 0f), new Vector3(2.6f, 1f, 0.08f), Palette.Navy)
                 .Build("LevelBoard");
             board.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(Color.White); });
             var text = world.CreateObject("Goal", level);
@@ -72,7 +73,7 @@ public static class LevelCatalogue
             content[i] = level;
         }
 
-        return content;
+        scene.Game.levelPrefabs = content;
     }
 
     private static string ContentName(int index) => "Level" + (index + 1).ToString(CultureInfo.InvariantCulture);

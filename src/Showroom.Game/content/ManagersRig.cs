@@ -10,8 +10,9 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class ManagersRig
 {
-    public static void Build(World world)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
         world.CreateObject(nameof(AppDataManager)).AddComponent<AppDataManager>(a => a.bgMusicList = GameMusic.Clips());
         AudioRig.CreateAudioManagers(world);
         AudioRig.CreateVibrationsManager(world);

@@ -9,8 +9,9 @@ public static class NoticeBuilder
 {
     public const int SortOrder = 600;
 
-    public static StoreResetNotice Build(World world)
+    public static StoreResetNotice Build(SceneContext scene)
     {
+        var world = scene.World;
         var canvas = UiBuilder.Canvas(world, "NoticeCanvas", SortOrder);
         var holder = world.CreateObject(nameof(StoreResetNotice), canvas);
         var banner = UiBuilder.Image(canvas, "StoreResetBanner", UiBuilder.At(0.5f, 1f, 900f, 120f, 0f, -90f), Palette.Ink, Sprite.Rounded(20f)).SceneObject;

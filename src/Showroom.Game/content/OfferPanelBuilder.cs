@@ -10,9 +10,9 @@ public static class OfferPanelBuilder
 {
     public const string Instruction = "A client has made an offer! Walk up to the vehicle to accept or reject it.";
 
-    public static Screen_SmallGirlPanel Build(SceneObject canvas)
+    public static Screen_SmallGirlPanel Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.girlSmallPanel, fullScreen: false);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.girlSmallPanel, fullScreen: false);
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0f, 720f, 170f, 0f, 190f), Palette.PanelBack, Sprite.Rounded(24f)).SceneObject;
         var sign = UiBuilder.Image(card, "image_OfferSign", UiBuilder.At(0f, 0.5f, 90f, 90f, 70f), Palette.Positive, Sprite.Icon("cash"), raycastTarget: false);
         var text = UiBuilder.Label(card, "text_Instruction", Instruction, UiBuilder.At(0.5f, 0.5f, 440f, 130f, 10f), 24f, Palette.Ink, bold: true);

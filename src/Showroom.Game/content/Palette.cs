@@ -2,7 +2,7 @@ using Showroom.Engine.Rendering;
 
 namespace Showroom.Game.Content;
 
-/// <summary>The colours of the game's screens, kept together so every screen looks of one piece.</summary>
+/// <summary>The colours of the game's screens and of the signs in its world, kept together so every screen and sign looks of one piece.</summary>
 public static class Palette
 {
     public static readonly Color Ink = Color.Hex("#1f2a37");
@@ -16,4 +16,16 @@ public static class Palette
     public static readonly Color Gold = Color.Hex("#f2c94c");
     public static readonly Color Muted = Color.Hex("#6b7785");
     public static readonly Color BarBack = Color.Hex("#101826d0");
+
+    /// <summary>The quiet buttons that step back or cancel.</summary>
+    public static readonly Color Neutral = Color.Hex("#5c6b7f");
+
+    /// <summary>The plate behind a face: the guide's portrait, the player's avatar.</summary>
+    public static readonly Color PortraitBack = Color.Hex("#dfe9fb");
+
+    /// <summary>The dark blue of the fascia, the level boards and the ramps' captions.</summary>
+    public static readonly Color Navy = Color.Hex("#1d3b6e");
+
+    /// <summary>The dark metal of sign posts and door frames.</summary>
+    public static readonly Color Steel = Color.Hex("#2b3442");
 }

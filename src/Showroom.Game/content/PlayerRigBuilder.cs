@@ -12,10 +12,9 @@ public static class PlayerRigBuilder
     public const string PlayerTag = "Player";
     public const float EyeHeight = 1.65f;
 
-    public sealed record Rig(SceneObject fpsMain, SceneObject fpsPlayer, SceneObject fpsMainCamera);
-
-    public static Rig Build(World world, Vector3 start, float yawDegrees)
+    public static void Build(SceneContext scene, Vector3 start, float yawDegrees)
     {
+        var world = scene.World;
         var main = world.CreateObject("fpsMain");
         main.Transform.Position = start;
         main.Transform.EulerAngles = new Vector3(0f, yawDegrees, 0f);
@@ -38,6 +37,8 @@ public static class PlayerRigBuilder
         });
         camera.AddComponent<FirstPersonCamera>(c => c.Player = player);
         camera.AddComponent<SmoothMouseLook>();
-        return new Rig(main, player, camera);
+        scene.Game.fpsMain = main;
+        scene.Game.fpsPlayer = player;
+        scene.Game.fpsMainCamera = camera;
     }
 }

@@ -19,19 +19,16 @@ public static class RampBuilder
     public static readonly Vector3 PlatformSize = new(PropModels.RampDiameter, PropModels.RampHeight, PropModels.RampDiameter);
     public static readonly Vector3 ZoneSize = new(7.6f, 2.5f, 7.6f);
 
-    public sealed record Parts(SceneObject rampPrefab, SceneObject RampPos, VehicleHandler Catalogue);
-
-    public static Parts Build(World world)
+    public static void Build(SceneContext scene)
     {
-        var catalogueObject = world.CreateObject(nameof(VehicleHandler));
-        var catalogue = catalogueObject.AddComponent<VehicleHandler>(h => h.vehicleList = new VehicleList(VehicleCatalogue.Entries.Select(e => Record(e, null))));
+        var world = scene.World;
+        world.CreateObject(nameof(VehicleHandler)).AddComponent<VehicleHandler>(h => h.vehicleList = new VehicleList(VehicleCatalogue.Entries.Select(e => Record(e, null))));
 
         // The fixed height of re-created ramps is measured from this origin, which stands that far above the showroom floor.
         var origin = world.CreateObject("RampPosOrigin");
         origin.Transform.Position = new Vector3(0f, -GameManager.RampHeight, 0f);
-        var marker = world.CreateObject(nameof(GameManager.RampPos), origin);
-
-        return new Parts(Template(world), marker, catalogue);
+        scene.Game.RampPos = world.CreateObject(nameof(GameManager.RampPos), origin);
+        scene.Game.rampPrefab = Template(world);
     }
 
     public static Vehicle Record(VehicleCatalogue.Entry entry, SceneObject? vehicleObject) => new()
@@ -79,7 +76,7 @@ public static class RampBuilder
         });
         var items = zone.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.Ramp);
 
-        var sale = Label(world, root, "text_VehicleSalePrice", new Vector3(-0.8f, 2.55f, 0.4f), "PRICE", Color.Hex("#1f2a37"));
+        var sale = Label(world, root, "text_VehicleSalePrice", new Vector3(-0.8f, 2.55f, 0.4f), "PRICE", Palette.Ink);
         var offer = Label(world, root, "text_VehicleOffer", new Vector3(0.8f, 2.55f, 0.4f), "OFFER", Color.Hex("#1c7c43"));
         var offerSign = OfferSign(world, root);
         var sold = world.CreateObject("particle_VehicleSold", root);
@@ -122,7 +119,7 @@ public static class RampBuilder
             l.Size = 0.18f;
             l.Bold = true;
             l.Color = Color.White;
-            l.Background = Color.Hex("#1d3b6ee6");
+            l.Background = Palette.Navy.WithAlpha(0.9f);
         });
         var value = world.CreateObject(name, board);
         value.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
@@ -149,7 +146,7 @@ public static class RampBuilder
             l.Size = 0.42f;
             l.Bold = true;
             l.Color = Color.White;
-            l.Background = Color.Hex("#27ae60");
+            l.Background = Palette.Positive;
         });
         return sign;
     }

@@ -9,9 +9,9 @@ namespace Showroom.Game.Content;
 /// <summary>The asking-price pop-up: retail price, the player's price, the recommended limit, warnings, the auto-sale switch, and save.</summary>
 public static class SalePriceScreenBuilder
 {
-    public static Screen_SetVehiclePrice Build(SceneObject canvas)
+    public static void Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.SetVehiclePrice, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.SetVehiclePrice, background: Palette.Shade);
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 760f, 600f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Label(card, "Title", "Set your asking price", UiBuilder.At(0.5f, 0f, 640f, 60f, 0f, 50f), 38f, Palette.Ink, bold: true);
 
@@ -33,10 +33,9 @@ public static class SalePriceScreenBuilder
             s.toggle_AutoSale = autoSale;
             s.message_Warnig = "Please type your asking price";
         });
-        UiBuilder.Button(card, nameof(Screen_SetVehiclePrice.Button_BackClicked), "Back", UiBuilder.At(0.5f, 1f, 220f, 70f, -130f, -60f), screen.Button_BackClicked, Color.Hex("#5c6b7f"));
+        UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 70f, -130f, -60f), screen.Button_BackClicked);
         UiBuilder.Button(card, nameof(Screen_SetVehiclePrice.Button_SaveSalePriceClicked), "Save Price", UiBuilder.At(0.5f, 1f, 220f, 70f, 130f, -60f), screen.Button_SaveSalePriceClicked, Palette.Positive);
         var close = UiBuilder.Button(card, nameof(Screen_SetVehiclePrice.Disable_VehiclePopup), "", UiBuilder.At(1f, 0f, 56f, 56f, -44f, 44f), screen.Disable_VehiclePopup, Color.Hex("#e6ebf2"));
         UiBuilder.Image(close.SceneObject, "Icon", UiBuilder.At(0.5f, 0.5f, 26f, 26f), Palette.Ink, Sprite.Icon("close"), raycastTarget: false);
-        return screen;
     }
 }

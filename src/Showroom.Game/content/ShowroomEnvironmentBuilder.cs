@@ -13,25 +13,28 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class ShowroomEnvironmentBuilder
 {
+    /// <summary>The daylight of the lot, which the model gallery shows the models in too.</summary>
+    public static readonly Vector3 SunDirection = new(-0.45f, -1f, 0.35f);
+    public static readonly Color Ambient = Color.Hex("#9aa6b8");
+
     private static readonly Color Asphalt = Color.Hex("#5b6068");
     private static readonly Color Paving = Color.Hex("#c9c4bb");
     private static readonly Color Grass = Color.Hex("#6fa35a");
     private static readonly Color Wall = Color.Hex("#eef0f3");
-    private static readonly Color Frame = Color.Hex("#2b3442");
-    private static readonly Color Fascia = Color.Hex("#1d3b6e");
     private static readonly Color FloorTile = Color.Hex("#dfe3e8");
     private static readonly Color Stripe = Color.Hex("#f4f4f0");
     private static readonly Color Bark = Color.Hex("#7a5a3a");
     private static readonly Color Leaves = Color.Hex("#4f8f45");
     private static readonly Color GlassTint = Color.Hex("#bfe3f5");
 
-    public static SceneObject Build(World world)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
         var root = world.CreateObject("Environment");
         root.AddComponent<SceneLighting>(l =>
         {
-            l.SunDirection = new Vector3(-0.45f, -1f, 0.35f);
-            l.AmbientColor = Color.Hex("#9aa6b8");
+            l.SunDirection = SunDirection;
+            l.AmbientColor = Ambient;
             l.FogColor = Color.Hex("#dcecf7");
             l.FogStart = 45f;
             l.FogEnd = 160f;
@@ -42,23 +45,24 @@ public static class ShowroomEnvironmentBuilder
         AddMesh(root, "Glass", BuildGlass(), Material.Glass(GlassTint, 0.28f));
         AddGreenery(root);
         AddSolids(root);
-        return root;
     }
 
     /// <summary>The sliding glass door panels in the middle of the front, each with a solid box while closed.</summary>
-    public static SceneObject BuildMainDoor(World world)
+    public static void BuildMainDoor(SceneContext scene)
     {
+        var world = scene.World;
         var door = world.CreateObject("MainDoor");
         door.Transform.Position = new Vector3(0f, 0f, Front);
         var animator = door.AddComponent<Animator>(a => a.KeepStateWhenHidden = true);
+        scene.Game.animator_MainDoor = animator;
         foreach (var (name, side) in new[] { ("DoorLeft", -1f), ("DoorRight", 1f) })
         {
             var panel = world.CreateObject(name, door);
             panel.Transform.LocalPosition = new Vector3(side * DoorHalfWidth / 2f, DoorHeight / 2f, 0f);
             var frame = new MeshBuilder()
-                .Box(new Vector3(side * ((DoorHalfWidth / 2f) - 0.04f), 0f, 0f), new Vector3(0.08f, DoorHeight, 0.1f), Frame)
-                .Box(new Vector3(0f, (DoorHeight / 2f) - 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Frame)
-                .Box(new Vector3(0f, -(DoorHeight / 2f) + 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Frame)
+                .Box(new Vector3(side * ((DoorHalfWidth / 2f) - 0.04f), 0f, 0f), new Vector3(0.08f, DoorHeight, 0.1f), Palette.Steel)
+                .Box(new Vector3(0f, (DoorHeight / 2f) - 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Palette.Steel)
+                .Box(new Vector3(0f, -(DoorHeight / 2f) + 0.04f, 0f), new Vector3(DoorHalfWidth, 0.08f, 0.1f), Palette.Steel)
                 .Box(new Vector3(-side * 0.25f, 0f, -0.08f), new Vector3(0.06f, 0.9f, 0.06f), Color.Hex("#c0c6cf"))
                 .Build(name + "Frame");
             panel.AddComponent<MeshRenderer>(r => { r.Mesh = frame; r.Material = new Material(Color.White); });
@@ -76,8 +80,6 @@ public static class ShowroomEnvironmentBuilder
                 a.OpenOffset = new Vector3(side * DoorHalfWidth * 0.95f, 0f, 0f);
             });
         }
-
-        return door;
     }
 
     private static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position = default)
@@ -131,14 +133,14 @@ public static class ShowroomEnvironmentBuilder
         }
 
         b.Box(new Vector3(0f, Height / 2f, Back), new Vector3(width, Height, WallThickness), Wall);
-        b.Box(new Vector3(0f, 2.2f, Back - 0.17f), new Vector3(width - 2f, 0.4f, 0.05f), Fascia);
+        b.Box(new Vector3(0f, 2.2f, Back - 0.17f), new Vector3(width - 2f, 0.4f, 0.05f), Palette.Navy);
         b.Box(new Vector3(HalfWidth, Height / 2f, midZ), new Vector3(WallThickness, Height, depth), Wall);
         b.Box(new Vector3(-HalfWidth, 0.5f, midZ), new Vector3(WallThickness, 1f, depth), Wall);
         b.Box(new Vector3(0f, Height + 0.15f, midZ - 1f), new Vector3(width + 1f, 0.3f, depth + 4f), Wall.Scaled(0.92f));
-        b.Box(new Vector3(0f, Height - 0.4f, Front - 2.9f), new Vector3(width + 1f, 1.1f, 0.3f), Fascia);
+        b.Box(new Vector3(0f, Height - 0.4f, Front - 2.9f), new Vector3(width + 1f, 1.1f, 0.3f), Palette.Navy);
         foreach (var x in new[] { -HalfWidth, -DoorHalfWidth - 0.15f, DoorHalfWidth + 0.15f, HalfWidth })
         {
-            b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.3f, Height, 0.3f), Frame);
+            b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.3f, Height, 0.3f), Palette.Steel);
             b.Box(new Vector3(x, Height / 2f, Front - 2.9f), new Vector3(0.35f, Height, 0.35f), Wall.Scaled(0.9f));
         }
 
@@ -146,15 +148,15 @@ public static class ShowroomEnvironmentBuilder
         {
             if (MathF.Abs(x) > DoorHalfWidth + 0.5f)
             {
-                b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.1f, Height, 0.12f), Frame);
+                b.Box(new Vector3(x, Height / 2f, Front), new Vector3(0.1f, Height, 0.12f), Palette.Steel);
             }
         }
 
-        b.Box(new Vector3(0f, DoorHeight + 0.1f, Front), new Vector3(width, 0.18f, 0.16f), Frame);
-        b.Box(new Vector3(0f, 0.12f, Front), new Vector3(width, 0.24f, 0.2f), Frame);
+        b.Box(new Vector3(0f, DoorHeight + 0.1f, Front), new Vector3(width, 0.18f, 0.16f), Palette.Steel);
+        b.Box(new Vector3(0f, 0.12f, Front), new Vector3(width, 0.24f, 0.2f), Palette.Steel);
         for (var z = Front + 3f; z < Back; z += 3f)
         {
-            b.Box(new Vector3(-HalfWidth, Height / 2f, z), new Vector3(0.12f, Height, 0.1f), Frame);
+            b.Box(new Vector3(-HalfWidth, Height / 2f, z), new Vector3(0.12f, Height, 0.1f), Palette.Steel);
         }
 
         return b.Build("Building");
@@ -193,8 +195,8 @@ public static class ShowroomEnvironmentBuilder
         }
 
         var lamp = new MeshBuilder()
-            .Add(Meshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Frame)
-            .Box(new Vector3(0f, 5f, 0.5f), new Vector3(0.3f, 0.16f, 1.2f), Frame)
+            .Add(Meshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.16f, 5f, 0.16f), Palette.Steel)
+            .Box(new Vector3(0f, 5f, 0.5f), new Vector3(0.3f, 0.16f, 1.2f), Palette.Steel)
             .Box(new Vector3(0f, 4.9f, 0.9f), new Vector3(0.26f, 0.05f, 0.4f), Color.Hex("#fff6d0"))
             .Build("Lamp");
         foreach (var (x, z) in LampSpots())

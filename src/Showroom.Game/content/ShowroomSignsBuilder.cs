@@ -13,13 +13,18 @@ public static class ShowroomSignsBuilder
     public const float NameWidth = 18f;
     public const float NameSize = 0.7f;
 
-    public sealed record Signs(WorldLabel text_ShowRoomName, SceneObject showRoomPurchase, WorldLabel text_ShowRoomPurchaseText);
+    /// <summary>The post a sign on the forecourt stands on.</summary>
+    public static readonly Vector3 PostSize = new(0.12f, 2.2f, 0.12f);
 
-    public static Signs Build(World world)
+    private static readonly Color SaleRed = Color.Hex("#d64541");
+
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
+        var game = scene.Game;
         var nameObj = world.CreateObject("text_ShowRoomName");
         nameObj.Transform.Position = new Vector3(0f, Height - 0.4f, Front - 3.1f);
-        var name = nameObj.AddComponent<WorldLabel>(l =>
+        game.text_ShowRoomName = nameObj.AddComponent<WorldLabel>(l =>
         {
             l.Text = Core.PrefKeys.DefaultShowroomName;
             l.RichText = true;
@@ -36,10 +41,11 @@ public static class ShowroomSignsBuilder
         var sign = world.CreateObject("showRoomPurchase");
         sign.Transform.Position = ForSaleSign;
         sign.SetActive(false);
+        game.showRoomPurchase = sign;
         var board = new MeshBuilder()
-            .Add(Meshes.Cylinder, new Vector3(-1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
-            .Add(Meshes.Cylinder, new Vector3(1.1f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), Color.Hex("#2b3442"))
-            .Box(new Vector3(0f, 2.1f, 0f), new Vector3(2.8f, 1.3f, 0.1f), Color.Hex("#d64541"))
+            .Add(Meshes.Cylinder, new Vector3(-1.1f, PostSize.Y / 2f, 0f), PostSize, Palette.Steel)
+            .Add(Meshes.Cylinder, new Vector3(1.1f, PostSize.Y / 2f, 0f), PostSize, Palette.Steel)
+            .Box(new Vector3(0f, 2.1f, 0f), new Vector3(2.8f, 1.3f, 0.1f), SaleRed)
             .Box(new Vector3(0f, 2.1f, -0.06f), new Vector3(2.6f, 1.1f, 0.02f), Color.Hex("#fbfbf8"))
             .Build("ForSaleSign");
         sign.AddComponent<MeshRenderer>(r => { r.Mesh = board; r.Material = new Material(Color.White); });
@@ -51,17 +57,16 @@ public static class ShowroomSignsBuilder
             l.Billboard = false;
             l.Size = 0.36f;
             l.Bold = true;
-            l.Color = Color.Hex("#d64541");
+            l.Color = SaleRed;
         });
         var priceObj = world.CreateObject("text_ShowRoomPurchaseText", sign);
         priceObj.Transform.LocalPosition = new Vector3(0f, 1.9f, -0.09f);
-        var price = priceObj.AddComponent<WorldLabel>(l =>
+        game.text_ShowRoomPurchaseText = priceObj.AddComponent<WorldLabel>(l =>
         {
             l.Text = "";
             l.Billboard = false;
             l.Size = 0.3f;
-            l.Color = Color.Hex("#1f2a37");
+            l.Color = Palette.Ink;
         });
-        return new Signs(name, sign, price);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
@@ -18,22 +19,24 @@ public static class ShowroomZonesBuilder
     private static readonly Color Shutter = Color.Hex("#8a96a8");
     private static readonly Color Desk = Color.Hex("#6b4f3a");
 
-    public sealed record Zones(SceneObject trigger_DoorOpen, SceneObject trigger_UpgradeShowroom, SceneObject dummyRamp, Material glowMaterial);
-
-    public static Zones Build(World world, SceneObject showRoomPurchase)
+    public static void Build(SceneContext scene)
     {
+        var world = scene.World;
+        var game = scene.Game;
         var door = Zone(world, null, "trigger_DoorOpen", new Vector3(0f, 0f, -1.9f), new Vector3(4.5f, 2.5f, 2.6f));
         door.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.ShowroomDoor);
+        game.trigger_DoorOpen = door;
 
-        var purchase = Zone(world, showRoomPurchase, "PurchaseZone", new Vector3(0f, 0f, -1.8f), new Vector3(4f, 2.5f, 3f));
+        var purchase = Zone(world, game.showRoomPurchase, "PurchaseZone", new Vector3(0f, 0f, -1.8f), new Vector3(4f, 2.5f, 3f));
         purchase.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.ShowRoomPurchase);
 
         var glow = new Material(Color.Hex("#7fdcff").WithAlpha(0.6f)) { Transparent = true, Emission = Color.Hex("#2a6f8f") };
-        var zones = new Zones(door, UpgradeShutter(world), DummyRamp(world, glow), glow);
+        game.glowMaterial = glow;
+        game.trigger_UpgradeShowroom = UpgradeShutter(world);
+        game.dummyRamp = DummyRamp(world, glow);
         RampShowAreas(world);
         Hurdles(world);
         OfficeDoor(world);
-        return zones;
     }
 
     private static SceneObject Zone(World world, SceneObject? parent, string name, Vector3 at, Vector3 size, string? tag = null)
@@ -85,11 +88,11 @@ public static class ShowroomZonesBuilder
         caption.Transform.LocalPosition = new Vector3(0f, 4.1f, -0.1f);
         caption.AddComponent<WorldLabel>(l =>
         {
-            l.Text = "PREMIUM CORNER · 50000";
+            l.Text = "PREMIUM CORNER · " + InteractableItems.UpgradePrice.ToString(CultureInfo.InvariantCulture);
             l.Billboard = false;
             l.Size = 0.32f;
             l.Bold = true;
-            l.Color = Color.Hex("#1d3b6e");
+            l.Color = Palette.Navy;
         });
         var zone = Zone(world, root, "trigger_UpgradeShowroom", new Vector3(0f, 0f, -1.6f), new Vector3(5f, 2.5f, 2.2f));
         zone.AddComponent<InteractableItems>(i => i.currentItem = InteractableItems.ItemName.UpgradeShowRoom);
@@ -112,7 +115,7 @@ public static class ShowroomZonesBuilder
             l.Text = "Step here to place your first ramp";
             l.Size = 0.3f;
             l.Bold = true;
-            l.Color = Color.Hex("#1f2a37");
+            l.Color = Palette.Ink;
             l.Background = Color.Hex("#ffffffd0");
         });
         Zone(world, ramp, "DummyRampZone", Vector3.Zero, RampBuilder.PlatformSize with { Y = 2.5f }, PlayerController.DummyRampTag);
@@ -152,7 +155,7 @@ public static class ShowroomZonesBuilder
             l.Size = 0.3f;
             l.Bold = true;
             l.Color = Color.White;
-            l.Background = Color.Hex("#1d3b6e");
+            l.Background = Palette.Navy;
         });
     }
 
@@ -170,14 +173,14 @@ public static class ShowroomZonesBuilder
         door.AddComponent<DoorAnimator>();
         var opening = new MeshBuilder()
             .Box(new Vector3(0f, 1.2f, 0.04f), new Vector3(1.8f, 2.4f, 0.02f), Color.Hex("#1a1f27"))
-            .Box(new Vector3(0f, 2.5f, -0.02f), new Vector3(2.1f, 0.16f, 0.1f), Color.Hex("#2b3442"))
+            .Box(new Vector3(0f, 2.5f, -0.02f), new Vector3(2.1f, 0.16f, 0.1f), Palette.Steel)
             .Build("OfficeOpening");
         door.AddComponent<MeshRenderer>(r => { r.Mesh = opening; r.Material = new Material(Color.White); });
         var panel = world.CreateObject("OfficeDoorPanel", door);
         panel.Transform.LocalPosition = new Vector3(0f, 0f, -0.06f);
         var leaf = new MeshBuilder()
             .Box(new Vector3(0f, 1.2f, 0f), new Vector3(1.7f, 2.35f, 0.06f), Color.Hex("#b9c3cf"))
-            .Box(new Vector3(0.6f, 1.1f, -0.05f), new Vector3(0.06f, 0.3f, 0.04f), Color.Hex("#2b3442"))
+            .Box(new Vector3(0.6f, 1.1f, -0.05f), new Vector3(0.06f, 0.3f, 0.04f), Palette.Steel)
             .Build("OfficeDoorLeaf");
         panel.AddComponent<MeshRenderer>(r => { r.Mesh = leaf; r.Material = new Material(Color.White); });
         panel.AddComponent<SlideAnimation>(s =>

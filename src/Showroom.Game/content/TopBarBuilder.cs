@@ -11,9 +11,9 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class TopBarBuilder
 {
-    public static TopBar Build(World world)
+    public static TopBar Build(SceneContext scene)
     {
-        var canvas = UiBuilder.Canvas(world, "TopBarCanvas", sortOrder: 10);
+        var canvas = UiBuilder.Canvas(scene.World, "TopBarCanvas", sortOrder: 10);
         var bar = UiBuilder.Group(canvas, nameof(TopBar), r =>
         {
             r.AnchorMin = new(0f, 0f);
@@ -28,7 +28,7 @@ public static class TopBarBuilder
         });
         var topBar = bar.AddComponent<TopBar>();
 
-        var avatar = UiBuilder.Button(bar, nameof(TopBar.Button_AvatarClicked), "", UiBuilder.At(0f, 0.5f, 56f, 56f, 44f), topBar.Button_AvatarClicked, Color.Hex("#dfe9fb"));
+        var avatar = UiBuilder.Button(bar, nameof(TopBar.Button_AvatarClicked), "", UiBuilder.At(0f, 0.5f, 56f, 56f, 44f), topBar.Button_AvatarClicked, Palette.PortraitBack);
         avatar.SceneObject.GetComponent<Image>()!.Sprite = Sprite.Circle;
         var picture = UiBuilder.Image(avatar.SceneObject, "Image_AvatarButton", UiBuilder.At(0.5f, 0.5f, 52f, 52f), Color.Clear, Sprite.Circle, raycastTarget: false);
         UiBuilder.Image(picture.SceneObject, "Head", UiBuilder.At(0.5f, 0.5f, 22f, 22f, 0f, -6f), Palette.Accent, Sprite.Circle, raycastTarget: false);

@@ -10,9 +10,9 @@ public static class TransitionBuilder
 {
     public const int SortOrder = 1000;
 
-    public static QVSceneLoader Build(World world)
+    public static QVSceneLoader Build(SceneContext scene)
     {
-        var canvas = UiBuilder.Canvas(world, "TransitionCanvas", SortOrder);
+        var canvas = UiBuilder.Canvas(scene.World, "TransitionCanvas", SortOrder);
         var obj = UiBuilder.Group(canvas, nameof(QVSceneLoader), UiBuilder.Fill());
         var overlay = obj.AddComponent<Image>(i => i.Color = Palette.Ink);
         var animator = obj.AddComponent<Animator>();

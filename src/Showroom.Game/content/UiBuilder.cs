@@ -92,6 +92,13 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>
+    /// A pop-up's quiet Back button. Every screen's handler of it is called Button_BackClicked, which
+    /// names the button, so a scenario clicks the Back of whichever pop-up is on top.
+    /// </summary>
+    public static Button BackButton(SceneObject parent, Action<UiRect> place, Action onClick) =>
+        Button(parent, "Button_BackClicked", "Back", place, onClick, Palette.Neutral);
+
     /// <summary>A one-line text field on a white plate, with its text and a grey placeholder.</summary>
     public static InputField InputField(SceneObject parent, string name, string placeholder, Action<UiRect> place, InputContentType content = InputContentType.Standard, float fontSize = 30f)
     {

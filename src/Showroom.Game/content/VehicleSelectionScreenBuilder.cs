@@ -13,9 +13,9 @@ public static class VehicleSelectionScreenBuilder
     private const float CardWidth = 310f;
     private const float CardHeight = 150f;
 
-    public static Screen_SelectVehicle Build(SceneObject canvas)
+    public static Screen_SelectVehicle Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(canvas, QVScreenName.SelectVehicle, background: Palette.Shade);
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.SelectVehicle, background: Palette.Shade);
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 1080f, 620f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
         UiBuilder.Label(card, "Title", "Choose a vehicle for this ramp", UiBuilder.At(0.5f, 0f, 900f, 60f, 0f, 48f), 38f, Palette.Ink, bold: true);
         var screen = panel.AddComponent<Screen_SelectVehicle>();
@@ -55,7 +55,7 @@ public static class VehicleSelectionScreenBuilder
 
         screen.vehiclePrice = prices;
         screen.images_Highlight = highlights;
-        UiBuilder.Button(card, nameof(Screen_SelectVehicle.Button_BackClicked), "Back", UiBuilder.At(0.5f, 1f, 220f, 64f, 0f, -52f), screen.Button_BackClicked, Color.Hex("#5c6b7f"));
+        UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 64f, 0f, -52f), screen.Button_BackClicked);
         return screen;
     }
 

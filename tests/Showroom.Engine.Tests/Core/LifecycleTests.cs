@@ -116,6 +116,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_made_before_its_object_comes_to_life_where_it_is_attached_and_only_once()
+    {
+        using var world = new World();
+        var recorder = new Recorder();
+        var first = world.CreateObject("first");
+        first.AddComponent(recorder);
+        world.Step(0.1f);
+
+        var refused = Assert.Throws<InvalidOperationException>(() => world.CreateObject("second").AddComponent(recorder));
+
+        Assert.Contains("'first'", refused.Message);
+        Assert.Same(first, recorder.SceneObject);
+        Assert.Equal(["created", "shown", "start", "update"], recorder.Calls);
+    }
+
+    [Fact]
     public void A_disabled_component_gets_no_frames_and_is_hidden_and_shown_with_its_switch()
     {
         using var world = new World();

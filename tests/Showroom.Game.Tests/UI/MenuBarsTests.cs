@@ -37,8 +37,8 @@ public sealed class MenuBarsTests : IDisposable
     {
         var first = TopBar.Instance!;
         var firstBottom = BottomBar.Instance!;
-        TopBarBuilder.Build(world);
-        BottomBarBuilder.Build(world);
+        TopBarBuilder.Build(new SceneContext(world));
+        BottomBarBuilder.Build(new SceneContext(world));
         Run(Frame);
 
         Assert.Same(first, TopBar.Instance);

@@ -38,8 +38,8 @@ public static class ModelGallery
         var room = world.CreateObject("Gallery");
         room.AddComponent<SceneLighting>(l =>
         {
-            l.SunDirection = new Vector3(-0.45f, -1f, 0.35f);
-            l.AmbientColor = Color.Hex("#9aa6b8");
+            l.SunDirection = ShowroomEnvironmentBuilder.SunDirection;
+            l.AmbientColor = ShowroomEnvironmentBuilder.Ambient;
             l.FogStart = 60f;
             l.FogEnd = 220f;
         });

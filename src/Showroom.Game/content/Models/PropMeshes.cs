@@ -26,7 +26,6 @@ internal static class PropMeshes
     private static readonly Color RingLight = Color.Hex("#9fe8ff");
     private static readonly Color Post = Color.Hex("#3a414d");
     private static readonly Color Board = Color.Hex("#fbfcfe");
-    private static readonly Color CoinRim = Color.Hex("#f2c94c");
     private static readonly Color CoinFace = Color.Hex("#dca626");
     private static readonly Color CoinMark = Color.Hex("#ffe38f");
     private static readonly Color ArrowYellow = Color.Hex("#ffd23f");
@@ -91,7 +90,7 @@ internal static class PropMeshes
         foreach (var side in new[] { -1f, 1f })
         {
             var face = center + new Vector3(0f, 0f, side * 0.04f);
-            b.FacingDisc(face, 0.155f, 0.02f, CoinRim);
+            b.FacingDisc(face, 0.155f, 0.02f, Palette.Gold);
             b.FacingDisc(face + new Vector3(0f, 0f, side * 0.004f), 0.115f, 0.02f, CoinFace);
             b.Box(face + new Vector3(0f, 0f, side * 0.008f), new Vector3(0.045f, 0.15f, 0.02f), CoinMark);
         }

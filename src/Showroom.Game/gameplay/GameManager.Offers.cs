@@ -1,0 +1,106 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.UI;
+using Showroom.Game.Audio;
+using Showroom.Game.Core;
+
+namespace Showroom.Game.Gameplay;
+
+/// <summary>A client's offer on the current ramp: accepted, by the player or by auto sale, or rejected.</summary>
+public sealed partial class GameManager
+{
+    public Button? button_OfferAccept;
+    public Button? button_OfferReject;
+
+    /// <summary>Sells the current ramp's vehicle for the waiting offer; without an offer waiting on a vehicle for sale it pays nothing.</summary>
+    public void Accept_ClientOffer()
+    {
+        if (currentRamp?.GetComponent<RampHandler>() is not { } ramp)
+        {
+            return;
+        }
+
+        if (!Sell(ramp))
+        {
+            HideOfferButton();
+            return;
+        }
+
+        ramp.interactableItems?.Enable_Disable_Trigger();
+        Shown.Set(ramp.instructionArrows, false);
+    }
+
+    public void Accept_ClientOffer_AutoSale(RampHandler currentAutoSaleRamp)
+    {
+        if (!Sell(currentAutoSaleRamp))
+        {
+            return;
+        }
+
+        currentAutoSaleRamp.isVehicleSaled = true;
+        Shown.Set(currentAutoSaleRamp.instructionArrows, false);
+        QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
+    }
+
+    public void Reject_ClientOffer()
+    {
+        if (currentRamp?.GetComponent<RampHandler>() is not { } ramp)
+        {
+            return;
+        }
+
+        World.Store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);
+        ramp.Referesh_Ramp_Prices(WholeCoins.Round(ramp.SalePrice), WholeCoins.Round(ramp.OfferPrice));
+        ramp.canClientMakeOffer = true;
+        Shown.Set(ramp.sprite_Offer, false);
+        Shown.Set(ramp.instructionArrows, false);
+        ramp.interactableItems?.Enable_Disable_Trigger();
+        SetClientStatus();
+        HideOfferButton();
+    }
+
+    public void ShowOfferButton()
+    {
+        if (currentRamp?.GetComponent<RampHandler>() is { } ramp && ramp.OfferPrice > 0f)
+        {
+            Shown.Set(button_OfferAccept, true);
+            Shown.Set(button_OfferReject, true);
+        }
+
+        ShowRoateButton_Pos();
+    }
+
+    public void HideOfferButton()
+    {
+        Shown.Set(button_OfferAccept, false);
+        Shown.Set(button_OfferReject, false);
+        HideRoateButton_Neg();
+    }
+
+    // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
+    // offer can never be taken a second time.
+    private bool Sell(RampHandler ramp)
+    {
+        var offer = ramp.OfferPrice;
+        if (offer <= 0f || ramp.SalePrice <= 0f)
+        {
+            return false;
+        }
+
+        ramp.rampVehicleHandler?.DisaleAllVehicles();
+        var store = World.Store;
+        store.SetFloat(ramp.Key(PrefKeys.SalePrice), 0f);
+        if (Data is { } data)
+        {
+            data.COINS = WholeCoins.Add(data.COINS, offer);
+        }
+
+        store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);
+        ramp.Referesh_Ramp_Prices(WholeCoins.Round(ramp.SalePrice), WholeCoins.Round(ramp.OfferPrice));
+        HideOfferButton();
+        Shown.Set(ramp.particle_VehicleSold, false);
+        Shown.Set(ramp.sprite_Offer, false);
+        ramp.canClientMakeOffer = true;
+        Shown.Set(ramp.particle_VehicleSold, true);
+        return true;
+    }
+}
