@@ -130,6 +130,7 @@ internal sealed class Lifecycle
 
             c.Clear(ComponentState.StartPending);
             c.Mark(ComponentState.Started);
+            world.RaiseStarting(c);
             Call(c, static x => x.OnStart());
         }
     }

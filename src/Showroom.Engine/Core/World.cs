@@ -81,6 +81,9 @@ public sealed class World : IDisposable
     /// <summary>Called once per frame after the tweens, before the physics steps; engine services that need a tick hook in here.</summary>
     public event Action? LateFrame;
 
+    /// <summary>Raised just before a component's first frame, so a test can see the order a scene comes to life in.</summary>
+    public event Action<Component>? Starting;
+
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal Lifecycle Lifecycle { get; }
@@ -269,6 +272,8 @@ public sealed class World : IDisposable
             }
         }
     }
+
+    internal void RaiseStarting(Component component) => Starting?.Invoke(component);
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
 

@@ -24,9 +24,29 @@ public sealed class SceneTreeTests : IDisposable
     {
         GameScenes.Start(world, scene);
 
-        var listing = Path.Combine(AppContext.BaseDirectory, "Content", scene + "Scene.tree");
+        AssertListing(scene + "Scene.tree", Listing(world).ToArray());
+    }
+
+    // Managers find each other through Instance in their first frame, so the order they start in is
+    // part of the scene as much as its tree.
+    [Fact]
+    public void The_gameplay_scene_starts_its_components_in_the_order_it_always_did()
+    {
+        var started = new List<string>();
+        world.Starting += c => started.Add(PathOf(c.SceneObject) + " " + c.GetType().Name);
+        GameScenes.Start(world, GameScenes.GamePlay);
+        world.Step(1f / 60f);
+
+        AssertListing("GamePlayScene.starts", started.ToArray());
+    }
+
+    private static string PathOf(SceneObject node) =>
+        node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
+
+    private static void AssertListing(string name, string[] actual)
+    {
+        var listing = Path.Combine(AppContext.BaseDirectory, "Content", name);
         var expected = File.ReadAllLines(listing);
-        var actual = Listing(world).ToArray();
         var differs = Enumerable.Range(0, Math.Max(expected.Length, actual.Length))
             .FirstOrDefault(i => i >= expected.Length || i >= actual.Length || expected[i] != actual[i], -1);
         if (differs >= 0)
