@@ -1,4 +1,5 @@
 using Showroom.Engine.Core;
+using Showroom.Game.Ads;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
 
@@ -16,6 +17,7 @@ public static class ManagersRig
         world.CreateObject(nameof(AppDataManager)).AddComponent<AppDataManager>(a => a.bgMusicList = GameMusic.Clips());
         AudioRig.CreateAudioManagers(world);
         AudioRig.CreateVibrationsManager(world);
+        world.CreateObject(nameof(QVAnalyticsManager)).AddComponent<QVAnalyticsManager>();
         LevelCatalogue.BuildManager(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
@@ -44,6 +45,7 @@ public class Screen_GameplayHUD : Component
     /// <summary>The reward of the free-coins video. It holds nothing of the HUD, so it pays out even if the HUD is gone when the video ends.</summary>
     public static void Reward_WatchedVideo()
     {
+        QVAnalyticsManager.Instance?.LogEvent("Watched Video Ad");
         if (AppDataManager.Instance is { } data)
         {
             data.COINS = WholeCoins.Add(data.COINS, WatchedVideoReward);
@@ -53,6 +55,7 @@ public class Screen_GameplayHUD : Component
     /// <summary>The reward of the bonus video: more coins, and the offer goes away until the game shows it again.</summary>
     public static void Reward_BonusVideo()
     {
+        QVAnalyticsManager.Instance?.LogEvent("Watched Bonus Video Ad");
         if (AppDataManager.Instance is { } data)
         {
             data.COINS = WholeCoins.Add(data.COINS, BonusVideoReward);
@@ -234,6 +237,7 @@ public class Screen_GameplayHUD : Component
         World.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosY, id), position.Y);
         World.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), position.Z);
         data.RampNumber = id + 1;
+        QVAnalyticsManager.Instance?.LogEvent("Showroom Name " + data.SHOWROOM_NAME + " Number of Ramps " + data.RampNumber.ToString(CultureInfo.InvariantCulture));
         game.Hide_HandRamp();
         data.COINS = WholeCoins.Spend(data.COINS, RampPrice);
         QVSoundManager.Instance?.Play(SoundType.Achievement);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
 
@@ -32,6 +33,7 @@ public sealed class Screen_SelectVehicle : Component
             }
             else
             {
+                QVAnalyticsManager.Instance?.LogEvent("Category " + categoriesNames[currentButtonNumber] + " Car " + (currentVehicle + 1).ToString(CultureInfo.InvariantCulture));
                 game.currentVehicleNumber = currentVehicle;
                 GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.SetVehiclePrice);
                 game.isSetNewVehicle = true;

@@ -1,5 +1,6 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
@@ -70,6 +71,7 @@ public sealed class Screen_ShowroomPurchase : Component
         Shown.Set(game.button_PurchaseShowRoom, false);
         Shown.Set(game.trigger_DoorOpen, true);
         data.COINS = WholeCoins.Spend(data.COINS, game.showRoomPrice);
+        QVAnalyticsManager.Instance?.LogEvent("Showroom Name " + data.SHOWROOM_NAME);
         GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.girlBigPanel);
     }
 

@@ -1,0 +1,282 @@
+using Showroom.Engine.Diagnostics;
+
+namespace Showroom.Engine.Analytics;
+
+/// <summary>
+/// Appends events to the analytics file on a thread of its own, so the main thread only puts them in
+/// a queue and never waits on the disk. Each batch is written as soon as it comes and reaches the file
+/// in one write; a batch the file refuses is cut off again, so the file holds whole lines only. While
+/// the file cannot be written (no such folder, a read-only folder, a folder in the file's place, a
+/// full disk) the events wait in memory within a budget, one engine-log line says so, and the file is
+/// tried again each second and a last time when the writer closes.
+/// </summary>
+public sealed class AnalyticsFileWriter : IDisposable
+{
+    /// <summary>The memory each of the two backlogs (queued, refused by the file) may hold.</summary>
+    public const long BacklogBudget = 4L << 20;
+
+    private const int RetryMilliseconds = 1000;
+    private const byte NewLine = (byte)'\n';
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
+
+    private readonly string path;
+    private readonly EngineLog log;
+    private readonly AnalyticsLine lines;
+    private readonly object gate = new();
+    private readonly EventBacklog queued = new(BacklogBudget);
+    private readonly EventBacklog refused = new(BacklogBudget);
+    private readonly Thread thread;
+    private long added;
+    private long settledThrough;
+    private long passes;
+    private bool collecting;
+    private bool closing;
+    private bool failing;
+    private long nextTry;
+    private FileStream? file;
+    private bool fileEndsMidLine;
+
+    public AnalyticsFileWriter(string path, string session, EngineLog log)
+    {
+        this.path = path;
+        this.log = log;
+        lines = new AnalyticsLine(session);
+        thread = new Thread(Run) { IsBackground = true, Name = "analytics writer" };
+        thread.Start();
+    }
+
+    /// <summary>The memory the events not yet in the file hold; it stays within twice <see cref="BacklogBudget"/>.</summary>
+    public long BacklogWeight
+    {
+        get
+        {
+            lock (gate)
+            {
+                return queued.Weight + refused.Weight;
+            }
+        }
+    }
+
+    /// <summary>Queues the event for the file; costs the caller a short lock and never touches the disk.</summary>
+    public void Add(AnalyticsEvent e)
+    {
+        lock (gate)
+        {
+            added++;
+            queued.Add(e);
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>While collection is off events are held back; switching it on lets them through. Any thread may call it.</summary>
+    public void SetCollecting(bool on)
+    {
+        lock (gate)
+        {
+            collecting = on;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// Waits, at most <paramref name="timeout"/>, until the events added before the call are in the
+    /// file (true) or the file has refused a write made since the call (false). Events the backlog let
+    /// go count as done.
+    /// </summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (gate)
+        {
+            var target = added;
+            var passesBefore = passes;
+            while (collecting && settledThrough < target && !(failing && passes > passesBefore))
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                {
+                    break;
+                }
+
+                Monitor.Wait(gate, (int)left);
+            }
+
+            return settledThrough >= target;
+        }
+    }
+
+    /// <summary>Writes what is waiting, then stops the thread; a disk that does not answer is given two seconds.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            closing = true;
+            Monitor.PulseAll(gate);
+        }
+
+        if (!thread.Join(CloseWait))
+        {
+            log.Write($"Analytics: {path} took longer than {CloseWait.TotalSeconds:0} s to take the last events; they are left out");
+        }
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            long addedBefore = 0;
+            bool last;
+            bool writing;
+            lock (gate)
+            {
+                while (!closing && !Due())
+                {
+                    Monitor.Wait(gate, WaitMilliseconds());
+                }
+
+                last = closing;
+                writing = collecting;
+                if (writing)
+                {
+                    addedBefore = added;
+                    queued.MoveAllTo(refused);
+                }
+            }
+
+            // Closing with collection off: what was held back was never meant for the file.
+            var written = refused.Count == 0 || !writing || TryWrite();
+            lock (gate)
+            {
+                if (written && writing)
+                {
+                    refused.Clear();
+                    settledThrough = addedBefore;
+                }
+
+                failing = !written;
+                passes++;
+                Monitor.PulseAll(gate);
+            }
+
+            if (last)
+            {
+                CloseFile();
+                return;
+            }
+        }
+    }
+
+    private bool Due()
+    {
+        if (!collecting)
+        {
+            return false;
+        }
+
+        return failing ? Environment.TickCount64 >= nextTry : queued.Count > 0;
+    }
+
+    private int WaitMilliseconds() =>
+        collecting && failing ? (int)Math.Max(1, nextTry - Environment.TickCount64) : Timeout.Infinite;
+
+    // Runs on the writer's thread, which an exception would end along with the process: whatever the
+    // disk does is caught here and costs one line in the log.
+    private bool TryWrite()
+    {
+        try
+        {
+            file ??= Open();
+            lines.Clear();
+            if (fileEndsMidLine)
+            {
+                lines.AddNewLine();
+            }
+
+            foreach (var e in refused.Items)
+            {
+                lines.Add(e);
+            }
+
+            Append(file, lines.Written);
+            fileEndsMidLine = false;
+            return true;
+        }
+        catch (Exception e)
+        {
+            CloseFile();
+            if (!failing)
+            {
+                log.Write($"Analytics: {path} cannot be written ({e.Message}); events wait in memory and go in once it can be");
+            }
+
+            nextTry = Environment.TickCount64 + RetryMilliseconds;
+            return false;
+        }
+    }
+
+    private FileStream Open()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        try
+        {
+            // A run that ended in the middle of a write may have left half a line; the next one starts on a line of its own.
+            fileEndsMidLine = stream.CanSeek && stream.Length > 0 && LastByte(stream) != NewLine;
+            stream.Seek(0, SeekOrigin.End);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    private static int LastByte(FileStream stream)
+    {
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte();
+    }
+
+    // A write the disk takes only in part is cut back to where it began, so no torn line is left.
+    private static void Append(FileStream stream, ReadOnlySpan<byte> bytes)
+    {
+        var start = stream.CanSeek ? stream.Position : -1;
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush();
+        }
+        catch when (start >= 0)
+        {
+            CutBack(stream, start);
+            throw;
+        }
+    }
+
+    private static void CutBack(FileStream stream, long length)
+    {
+        try
+        {
+            stream.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // Then the next opening finds the torn end and starts a fresh line after it.
+        }
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing is buffered, so closing has nothing left to lose.
+        }
+
+        file = null;
+    }
+}
