@@ -29,7 +29,7 @@ public sealed class AnalyticsFileWriter : IDisposable
     private long added;
     private long settledThrough;
     private long passes;
-    private bool collecting;
+    private bool collecting = true;
     private bool closing;
     private bool failing;
     private long nextTry;
@@ -68,7 +68,7 @@ public sealed class AnalyticsFileWriter : IDisposable
         }
     }
 
-    /// <summary>While collection is off events are held back; switching it on lets them through. Any thread may call it.</summary>
+    /// <summary>Collection is on from the start; while it is off events are held back, and switching it on again lets them through. Any thread may call it.</summary>
     public void SetCollecting(bool on)
     {
         lock (gate)

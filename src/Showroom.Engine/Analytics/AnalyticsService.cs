@@ -6,8 +6,8 @@ namespace Showroom.Engine.Analytics;
 /// <summary>
 /// The analytics service: named events, each stamped with the UTC time and the run's session id,
 /// appended as JSON lines to <see cref="FileName"/> in the data folder by a writer thread. Without a
-/// data folder events are only kept in memory. Like a platform's analytics it checks its own needs
-/// first and collects once collection is switched on; events logged before then wait for it.
+/// data folder events are only kept in memory. Like a platform's analytics it can check its own needs
+/// and has a collection switch, on from the start; events logged while it is off wait for it.
 /// </summary>
 public sealed class AnalyticsService : IDisposable
 {

@@ -25,13 +25,16 @@ public sealed class AnalyticsFileTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_event_logged_before_collection_is_on_lands_as_one_line_with_its_name_the_utc_time_and_the_session(bool closeInsteadOfFlush)
+    public void An_event_logged_while_collection_is_off_lands_once_it_is_on_as_one_line_with_its_name_the_utc_time_and_the_session(bool closeInsteadOfFlush)
     {
         var service = new AnalyticsService(folder.Path, log);
+        service.SetAnalyticsCollectionEnabled(false);
         var before = DateTime.UtcNow;
         service.LogEvent("Showroom Name A Number of Ramps 1");
         service.LogEvent("Showroom Name A Number of Ramps 1");
         var after = DateTime.UtcNow;
+        Assert.False(service.Flush(Patience));
+        Assert.False(File.Exists(FilePath));
         service.SetAnalyticsCollectionEnabled(true);
 
         if (closeInsteadOfFlush)
@@ -74,7 +77,6 @@ public sealed class AnalyticsFileTests : IDisposable
     public void A_name_of_any_characters_stays_on_one_ascii_line_and_reads_back_as_it_was_given(string name, string readBack)
     {
         using var service = new AnalyticsService(folder.Path, log);
-        service.SetAnalyticsCollectionEnabled(true);
         service.LogEvent(name);
         service.LogEvent("next");
 
@@ -95,7 +97,6 @@ public sealed class AnalyticsFileTests : IDisposable
     public void A_file_that_cannot_be_written_costs_one_log_line_and_its_events_go_in_once_it_can(string obstacle)
     {
         using var service = new AnalyticsService(folder.Path, log);
-        service.SetAnalyticsCollectionEnabled(true);
         using (Obstruct(obstacle))
         {
             service.LogEvent("first");
@@ -115,12 +116,25 @@ public sealed class AnalyticsFileTests : IDisposable
     }
 
     [Fact]
+    public void Events_held_back_while_collection_is_off_are_left_out_when_the_game_quits()
+    {
+        var service = new AnalyticsService(folder.Path, log);
+        service.LogEvent("collected");
+        Assert.True(service.Flush(Patience));
+        service.SetAnalyticsCollectionEnabled(false);
+
+        service.LogEvent("held back");
+        service.Dispose();
+
+        Assert.Equal(["collected"], File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+    }
+
+    [Fact]
     public void A_file_left_in_the_middle_of_a_line_gets_the_next_event_on_a_line_of_its_own()
     {
         Directory.CreateDirectory(folder.Path);
         File.WriteAllText(FilePath, "{\"time\":\"2026-01-01T00:00:00Z\",\"sess");
         using var service = new AnalyticsService(folder.Path, log);
-        service.SetAnalyticsCollectionEnabled(true);
 
         service.LogEvent("after the tear");
         Assert.True(service.Flush(Patience));
@@ -136,7 +150,6 @@ public sealed class AnalyticsFileTests : IDisposable
         Directory.CreateDirectory(folder.Path);
         File.CreateSymbolicLink(FilePath, "/dev/full");
         using var writer = new AnalyticsFileWriter(FilePath, "session", log);
-        writer.SetCollecting(true);
         var name = new string('x', 10_000);
 
         for (var i = 0; i < 1000; i++)
@@ -152,7 +165,6 @@ public sealed class AnalyticsFileTests : IDisposable
     public void Without_a_data_folder_events_are_kept_in_memory_only()
     {
         using var service = new AnalyticsService(null, log);
-        service.SetAnalyticsCollectionEnabled(true);
 
         service.LogEvent("Watched Video Ad");
 

@@ -25,9 +25,10 @@ public sealed class GameRun : IDisposable
 
     private readonly ScenarioPlayer player;
 
-    public GameRun(Action<World>? saved = null, int seed = 3, string scene = GameScenes.GamePlay)
+    /// <param name="dataDirectory">A folder for the files a run keeps beside the store (the analytics file); the store stays in memory.</param>
+    public GameRun(Action<World>? saved = null, int seed = 3, string scene = GameScenes.GamePlay, string? dataDirectory = null)
     {
-        World = new World(new WorldOptions { Seed = seed });
+        World = new World(new WorldOptions { Seed = seed, DataDirectory = dataDirectory });
         saved?.Invoke(World);
         var host = new HeadlessHost(World);
         GameScenes.Start(World, scene);
