@@ -24,11 +24,13 @@ public sealed class AnalyticsFileWriter : IDisposable
     private readonly AnalyticsLine lines;
     private readonly object gate = new();
     private readonly EventBacklog queued = new(BacklogBudget);
+    private readonly EventBacklog taken = new(BacklogBudget);
     private readonly EventBacklog refused = new(BacklogBudget);
     private readonly Thread thread;
     private long added;
     private long settledThrough;
     private long passes;
+    private long refusedWeight;
     private bool collecting = true;
     private bool closing;
     private bool failing;
@@ -52,7 +54,7 @@ public sealed class AnalyticsFileWriter : IDisposable
         {
             lock (gate)
             {
-                return queued.Weight + refused.Weight;
+                return queued.Weight + refusedWeight;
             }
         }
     }
@@ -63,8 +65,15 @@ public sealed class AnalyticsFileWriter : IDisposable
         lock (gate)
         {
             added++;
+            var wasEmpty = queued.Count == 0;
             queued.Add(e);
-            Monitor.PulseAll(gate);
+
+            // The writer wakes only when this event gives it work: not for each of a burst, and not
+            // while it waits out a retry, when every wake-up would contend for the lock in vain.
+            if (wasEmpty && collecting && !failing)
+            {
+                Monitor.PulseAll(gate);
+            }
         }
     }
 
@@ -139,9 +148,12 @@ public sealed class AnalyticsFileWriter : IDisposable
                 if (writing)
                 {
                     addedBefore = added;
-                    queued.MoveAllTo(refused);
+                    queued.MoveAllTo(taken);
                 }
             }
+
+            // Into the empty one under the lock (a swap), then behind what the file refused outside it.
+            taken.MoveAllTo(refused);
 
             // Closing with collection off: what was held back was never meant for the file.
             var written = refused.Count == 0 || !writing || TryWrite();
@@ -152,6 +164,8 @@ public sealed class AnalyticsFileWriter : IDisposable
                     refused.Clear();
                     settledThrough = addedBefore;
                 }
+
+                refusedWeight = refused.Weight;
 
                 failing = !written;
                 passes++;
