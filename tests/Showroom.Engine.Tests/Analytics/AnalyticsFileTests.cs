@@ -84,10 +84,7 @@ public sealed class AnalyticsFileTests : IDisposable
 
         var bytes = File.ReadAllBytes(FilePath);
         Assert.All(bytes, b => Assert.True(b < 0x80, $"byte {b:X2} is not ASCII"));
-        var lines = File.ReadAllLines(FilePath);
-        Assert.Equal(2, lines.Length);
-        Assert.Equal(readBack, JsonDocument.Parse(lines[0]).RootElement.GetProperty("event").GetString());
-        Assert.Equal("next", JsonDocument.Parse(lines[1]).RootElement.GetProperty("event").GetString());
+        Assert.Equal([readBack, "next"], EventsInFile());
     }
 
     public static TheoryData<string> Obstacles => ["a folder in the file's place", "a read-only data folder", "a full disk"];
@@ -111,7 +108,7 @@ public sealed class AnalyticsFileTests : IDisposable
         service.LogEvent("third");
         Assert.True(service.Flush(Patience));
 
-        Assert.Equal(["first", "second", "third"], File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+        Assert.Equal(["first", "second", "third"], EventsInFile());
         Assert.Single(log.Tail(), l => l.Contains(AnalyticsService.FileName, StringComparison.Ordinal));
     }
 
@@ -126,7 +123,7 @@ public sealed class AnalyticsFileTests : IDisposable
         service.LogEvent("held back");
         service.Dispose();
 
-        Assert.Equal(["collected"], File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+        Assert.Equal(["collected"], EventsInFile());
     }
 
     [Fact]
@@ -141,7 +138,7 @@ public sealed class AnalyticsFileTests : IDisposable
 
         var lines = File.ReadAllLines(FilePath);
         Assert.Equal(2, lines.Length);
-        Assert.Equal("after the tear", JsonDocument.Parse(lines[1]).RootElement.GetProperty("event").GetString());
+        Assert.Equal("after the tear", EventOf(lines[1]));
     }
 
     [Fact]
@@ -172,6 +169,11 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.Equal(["Watched Video Ad"], service.Logged);
         Assert.False(Directory.Exists(folder.Path));
     }
+
+    private static string EventOf(string line) => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!;
+
+    // Every line must be a JSON object: a torn or run-together line fails here.
+    private string[] EventsInFile() => File.ReadAllLines(FilePath).Select(EventOf).ToArray();
 
     private IDisposable Obstruct(string obstacle)
     {
