@@ -35,6 +35,13 @@ public sealed class LauncherTests : IDisposable
         { ["--screenshot", "{dir}/none/shot.png"], "--screenshot: there is no folder {dir}/none" },
         { ["--headless", "--script", "{script}", "--bench", "5"], "--bench needs a window; leave out --headless" },
         { ["--script", "{script}", "--screenshot", "{dir}/shot.png"], "--screenshot does not go with --script" },
+        { ["--ad-fill", "mobile=101"], "--ad-fill: mobile takes a whole percentage from 0 to 100, not '101'" },
+        { ["--ad-fill", "placement=-1"], "--ad-fill: placement takes a whole percentage from 0 to 100, not '-1'" },
+        { ["--ad-fill", "mobile=half"], "--ad-fill: mobile takes a whole percentage from 0 to 100, not 'half'" },
+        { ["--ad-fill", "mobile"], "--ad-fill: 'mobile' is not NAME=PERCENT" },
+        { ["--ad-fill", "video=5"], "--ad-fill: 'video' is no ad network (mobile or placement)" },
+        { ["--ad-fill", "mobile=5,mobile=6"], "--ad-fill: mobile is given twice" },
+        { ["--ad-fill", "--headless"], "--ad-fill needs mobile=PERCENT,placement=PERCENT, not the option --headless" },
     };
 
     [Theory]

@@ -17,6 +17,7 @@ public static class ManagersRig
         AudioRig.CreateAudioManagers(world);
         AudioRig.CreateVibrationsManager(world);
         LevelCatalogue.BuildManager(world);
+        AdsRig.Build(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
     }
 }
