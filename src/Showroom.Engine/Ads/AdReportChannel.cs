@@ -11,8 +11,15 @@ namespace Showroom.Engine.Ads;
 public sealed class AdReportChannel
 {
     private readonly World world;
+    private int inFlight;
 
-    public AdReportChannel(World world) => this.world = world;
+    private AdReportChannel(World world) => this.world = world;
+
+    /// <summary>Answers a worker is still carrying to the main thread; the queue holds every other one.</summary>
+    public int InFlight => Volatile.Read(ref inFlight);
+
+    /// <summary>The channel both SDKs of a world answer through.</summary>
+    public static AdReportChannel Of(World world) => world.Services.Get(w => new AdReportChannel(w));
 
     /// <summary>A load on a network with <paramref name="settings"/>: after its delay, <paramref name="onMain"/> hears whether it brought an ad.</summary>
     public void Load(AdLoadSettings settings, Action<bool> onMain)
@@ -26,7 +33,12 @@ public sealed class AdReportChannel
     public void After(double seconds, Action onMain)
     {
         var due = world.Clock.RealTime + seconds;
-        ThreadPool.QueueUserWorkItem(_ => PostFromWorker(due, onMain));
+        Interlocked.Increment(ref inFlight);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            PostFromWorker(due, onMain);
+            Interlocked.Decrement(ref inFlight);
+        });
     }
 
     /// <summary>Runs <paramref name="onMain"/> on the main thread at the next frame, by way of a worker.</summary>

@@ -11,7 +11,7 @@ public sealed class MobileAdSdk
     private MobileAdSdk(World world)
     {
         World = world;
-        Channel = new AdReportChannel(world);
+        Channel = AdReportChannel.Of(world);
     }
 
     /// <summary>The banner that was loaded last and not destroyed, for the window to draw.</summary>

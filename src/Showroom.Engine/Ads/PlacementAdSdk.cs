@@ -21,7 +21,7 @@ public sealed class PlacementAdSdk
     private PlacementAdSdk(World world)
     {
         this.world = world;
-        channel = new AdReportChannel(world);
+        channel = AdReportChannel.Of(world);
     }
 
     public string? GameId { get; private set; }
