@@ -18,6 +18,13 @@ public sealed class AdReportChannel
     /// <summary>Answers a worker is still carrying to the main thread; the queue holds every other one.</summary>
     public int InFlight => Volatile.Read(ref inFlight);
 
+    /// <summary>
+    /// Waits until every worker has handed its answer to the queue. A host that steps faster than real
+    /// time calls it before each frame, so an answer lands on the frame its time says, however busy the
+    /// machine; a worker's hand-over is a few instructions, so the wait is short.
+    /// </summary>
+    public void AwaitWorkers() => SpinWait.SpinUntil(() => InFlight == 0);
+
     /// <summary>The channel both SDKs of a world answer through.</summary>
     public static AdReportChannel Of(World world) => world.Services.Get(w => new AdReportChannel(w));
 

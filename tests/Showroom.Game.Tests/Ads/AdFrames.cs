@@ -3,7 +3,7 @@ using Showroom.Engine.Core;
 
 namespace Showroom.Game.Tests.Ads;
 
-/// <summary>Frames of a world whose SDK stand-ins answer through workers: before each frame, every answer on its way is in the queue, so a seeded run lands each report on the same frame.</summary>
+/// <summary>Frames of a world whose SDK stand-ins answer through workers, as the headless host steps them: every answer on its way is in the queue before each frame.</summary>
 public static class AdFrames
 {
     public const float Frame = 1f / 60f;
@@ -12,7 +12,7 @@ public static class AdFrames
     {
         for (var t = 0f; t < seconds; t += Frame)
         {
-            Assert.True(SpinWait.SpinUntil(() => AdReportChannel.Of(world).InFlight == 0, TimeSpan.FromMinutes(1)), "a worker never handed its report over");
+            AdReportChannel.Of(world).AwaitWorkers();
             world.Step(Frame);
         }
     }
