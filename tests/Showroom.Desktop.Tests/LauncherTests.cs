@@ -88,4 +88,19 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(Launcher.ScenarioFailed, status);
         Assert.Contains("step 2: expect pref COINS 1: COINS is not set", error.ToString());
     }
+
+    // The first requests go out a second after start and a load takes at most two seconds.
+    [Theory]
+    [InlineData("mobile=0", "QV LOG Admob - OnRewardedVideoAdFailedToLoad")]
+    [InlineData("placement=0,mobile=100", "QV LOG Admob - OnRewardedVideoLoaded")]
+    public void The_ad_fill_option_sets_the_share_of_loads_that_bring_an_ad(string fill, string expectedLog)
+    {
+        var script = Path.Combine(dataDir, "ads.scn");
+        File.WriteAllText(script, $"wait 3.5\nexpect log \"{expectedLog}\"\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", Path.Combine(dataDir, "run"), "--seed", "1", "--ad-fill", fill, "--script", script], TextWriter.Null, error);
+
+        Assert.True(status == Launcher.Success, error.ToString());
+    }
 }
