@@ -53,6 +53,7 @@ public static class Launcher
         }
 
         using var session = GameSession.Open(DataFolder.Resolve(options.DataDirectory), options.Seed, echoLog: false);
+        AdSettings.Apply(options, session.World);
         startup.EndPhase("save");
         if (script is not null)
         {

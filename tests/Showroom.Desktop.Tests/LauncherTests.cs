@@ -35,6 +35,13 @@ public sealed class LauncherTests : IDisposable
         { ["--screenshot", "{dir}/none/shot.png"], "--screenshot: there is no folder {dir}/none" },
         { ["--headless", "--script", "{script}", "--bench", "5"], "--bench needs a window; leave out --headless" },
         { ["--script", "{script}", "--screenshot", "{dir}/shot.png"], "--screenshot does not go with --script" },
+        { ["--ad-fill", "mobile=101"], "--ad-fill: mobile takes a whole percentage from 0 to 100, not '101'" },
+        { ["--ad-fill", "placement=-1"], "--ad-fill: placement takes a whole percentage from 0 to 100, not '-1'" },
+        { ["--ad-fill", "mobile=half"], "--ad-fill: mobile takes a whole percentage from 0 to 100, not 'half'" },
+        { ["--ad-fill", "mobile"], "--ad-fill: 'mobile' is not NAME=PERCENT" },
+        { ["--ad-fill", "video=5"], "--ad-fill: 'video' is no ad network (mobile or placement)" },
+        { ["--ad-fill", "mobile=5,mobile=6"], "--ad-fill: mobile is given twice" },
+        { ["--ad-fill", "--headless"], "--ad-fill needs mobile=PERCENT,placement=PERCENT, not the option --headless" },
     };
 
     [Theory]
@@ -80,5 +87,20 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Equal(Launcher.ScenarioFailed, status);
         Assert.Contains("step 2: expect pref COINS 1: COINS is not set", error.ToString());
+    }
+
+    // The first requests go out a second after start and a load takes at most two seconds.
+    [Theory]
+    [InlineData("mobile=0", "QV LOG Admob - OnRewardedVideoAdFailedToLoad")]
+    [InlineData("placement=0,mobile=100", "QV LOG Admob - OnRewardedVideoLoaded")]
+    public void The_ad_fill_option_sets_the_share_of_loads_that_bring_an_ad(string fill, string expectedLog)
+    {
+        var script = Path.Combine(dataDir, "ads.scn");
+        File.WriteAllText(script, $"wait 3.5\nexpect log \"{expectedLog}\"\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", Path.Combine(dataDir, "run"), "--seed", "1", "--ad-fill", fill, "--script", script], TextWriter.Null, error);
+
+        Assert.True(status == Launcher.Success, error.ToString());
     }
 }

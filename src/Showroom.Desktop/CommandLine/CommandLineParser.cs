@@ -18,6 +18,10 @@ public static class CommandLineParser
                                (and, on standard error, the triangles and where a frame's time went)
           --scene NAME         open the scene NAME first (MainMenu, GamePlay; Empty, RenderCheck, ModelGallery
                                and FurnishedLot are there to test and measure the window)
+          --ad-fill mobile=PERCENT,placement=PERCENT
+                               the share of ad loads that bring an ad on each network (0 to 100;
+                               either part may be left out)
+          --dev-rewards        development run: a rewarded video grants its reward at once, without a video
           --help               show this text
         """;
 
@@ -52,6 +56,23 @@ public static class CommandLineParser
                     break;
                 case "--check-internet":
                     options = options with { CheckInternet = true };
+                    break;
+                case "--dev-rewards":
+                    options = options with { DevRewards = true };
+                    break;
+                case "--ad-fill":
+                    problem = Missing("mobile=PERCENT,placement=PERCENT");
+                    if (problem is null)
+                    {
+                        var fill = AdFillParser.Parse(value!);
+                        problem = fill.Error;
+                        options = options with
+                        {
+                            MobileFillPercent = fill.Mobile ?? options.MobileFillPercent,
+                            PlacementFillPercent = fill.Placement ?? options.PlacementFillPercent,
+                        };
+                    }
+
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

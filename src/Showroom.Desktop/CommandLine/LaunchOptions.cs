@@ -21,5 +21,14 @@ public sealed record LaunchOptions
     /// <summary>The scene to open first instead of the game's own first scene.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>The share of the mobile ad network's loads that bring an ad, in percent; null keeps its own.</summary>
+    public int? MobileFillPercent { get; init; }
+
+    /// <summary>The share of the placement network's loads that bring an ad, in percent; null keeps its own.</summary>
+    public int? PlacementFillPercent { get; init; }
+
+    /// <summary>A development run: the ad manager's test switch grants rewards without a video.</summary>
+    public bool DevRewards { get; init; }
+
     public bool ShowHelp { get; init; }
 }

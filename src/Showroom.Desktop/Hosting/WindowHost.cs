@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Showroom.Desktop.Input;
 using Showroom.Desktop.Rendering;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Engine.Input;
@@ -82,6 +83,9 @@ public sealed class WindowHost : IGameHost, IDisposable
     {
         Costs.BeginFrame();
         World.Input.Feed(input);
+
+        // A scenario's frames are simulated time; the ads' answers land on the frame their time says, as headless.
+        World.Services.Find<AdReportChannel>()?.AwaitWorkers();
         World.Step(seconds);
         ApplyFrameRate();
         Costs.EndPhase();

@@ -37,6 +37,7 @@ public static class GamePlaySceneBuilder
         ChooseGuardScreenBuilder.Build(scene);
 
         TopBarBuilder.Build(scene);
+        GameLoaderScreenBuilder.Build(scene);
         InternetCheckScreenBuilder.Build(scene);
         NoticeBuilder.Build(scene);
         TransitionBuilder.Build(scene);

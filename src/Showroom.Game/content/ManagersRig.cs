@@ -19,6 +19,7 @@ public static class ManagersRig
         AudioRig.CreateVibrationsManager(world);
         world.CreateObject(nameof(QVAnalyticsManager)).AddComponent<QVAnalyticsManager>();
         LevelCatalogue.BuildManager(world);
+        AdsRig.Build(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
     }
 }

@@ -1,3 +1,4 @@
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 
@@ -19,6 +20,7 @@ public sealed class HeadlessHost : IGameHost
     public void RunFrame(InputFrame input, float seconds)
     {
         World.Input.Feed(input);
+        World.Services.Find<AdReportChannel>()?.AwaitWorkers();
         World.Step(seconds);
     }
 

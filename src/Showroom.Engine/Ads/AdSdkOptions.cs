@@ -1,0 +1,35 @@
+using Showroom.Engine.Core;
+
+namespace Showroom.Engine.Ads;
+
+/// <summary>
+/// The settings of the two ad SDKs of a world: each network's fill rate and load delay, how long a
+/// full-screen ad runs, and the promotions they serve. A host sets them before the first load.
+/// </summary>
+public sealed record AdSdkOptions
+{
+    public AdLoadSettings Mobile { get; init; } = AdLoadSettings.Default;
+
+    public AdLoadSettings Placement { get; init; } = AdLoadSettings.Default;
+
+    /// <summary>Real seconds a rewarded video runs before its reward is earned.</summary>
+    public float RewardedSeconds { get; init; } = 5f;
+
+    /// <summary>Real seconds before an interstitial can be closed.</summary>
+    public float InterstitialSeconds { get; init; } = 2f;
+
+    /// <summary>The longest wait before the placement SDK loads again after a failure; each failure in a row doubles the wait up to it.</summary>
+    public float MaxRetrySeconds { get; init; } = 60f;
+
+    public IReadOnlyList<HousePromotion> Promotions { get; init; } =
+    [
+        new("A new vehicle is in the catalogue", "See it", "house-ad-vehicle"),
+        new("Upgrade your showroom", "Upgrade", "house-ad-showroom"),
+        new("The next level is waiting", "Play", "house-ad-level"),
+    ];
+
+    public HousePromotion DrawPromotion(GameRandom random) => Promotions[random.Range(0, Promotions.Count)];
+
+    /// <summary>The world's settings, the defaults unless a host set others.</summary>
+    public static AdSdkOptions Of(World world) => world.Services.Get(_ => new AdSdkOptions());
+}

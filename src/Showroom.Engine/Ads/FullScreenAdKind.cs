@@ -1,0 +1,7 @@
+namespace Showroom.Engine.Ads;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    Rewarded,
+}

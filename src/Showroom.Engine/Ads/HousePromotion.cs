@@ -1,0 +1,4 @@
+namespace Showroom.Engine.Ads;
+
+/// <summary>What an ad shows: the game's own promotions stand in for a network's creatives, as nothing goes to the network.</summary>
+public sealed record HousePromotion(string Headline, string CallToAction, string IconTexture);

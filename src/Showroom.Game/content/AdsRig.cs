@@ -1,0 +1,20 @@
+using Showroom.Engine.Core;
+using Showroom.Game.Ads;
+
+namespace Showroom.Game.Content;
+
+/// <summary>
+/// The ad manager with its two networks on one object, which lives across scenes, and the start-up
+/// step after it, which starts the networks each time a scene is built.
+/// </summary>
+public static class AdsRig
+{
+    public static void Build(World world)
+    {
+        var ads = world.CreateObject(nameof(QVAdsManager));
+        ads.AddComponent<QVAdsManager>(m => m.enableEditorTesting = true);
+        ads.AddComponent<QVAdmobImplementation>();
+        ads.AddComponent<QVPlacementAdsImplementation>();
+        world.CreateObject(nameof(AttPermissionRequest)).AddComponent<AttPermissionRequest>();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Showroom.Game.Tests.Ads;
+
+public sealed class NetworkA : FakeAdNetwork;
