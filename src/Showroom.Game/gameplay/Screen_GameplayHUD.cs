@@ -98,10 +98,10 @@ public class Screen_GameplayHUD : Component
     }
 
     /// <summary>The free-coins video; its reward is <see cref="Reward_WatchedVideo"/>, paid when a video has been watched to the end.</summary>
-    public void Button_WatchAd() => ButtonFeedback.Play();
+    public void Button_WatchAd() => WatchVideo(Reward_WatchedVideo);
 
     /// <summary>The bonus video; its reward is <see cref="Reward_BonusVideo"/>, paid when a video has been watched to the end.</summary>
-    public void Button_BonusWatchAd() => ButtonFeedback.Play();
+    public void Button_BonusWatchAd() => WatchVideo(Reward_BonusVideo);
 
     public void Button_PurchaseShowRoomClicked()
     {
@@ -199,6 +199,13 @@ public class Screen_GameplayHUD : Component
     {
         TopBar.Instance?.Show();
         Shown.Set(GameManager.Instance?.image_Pointer, false);
+    }
+
+    // With no video ready nothing is granted and nothing is said: the ad manager asks for the next one.
+    private static void WatchVideo(QVAdsManager.RewardedVideoAction reward)
+    {
+        QVAdsManager.Instance?.ShowVideoAd(reward, null);
+        ButtonFeedback.Play();
     }
 
     // The tick sound stops after its next tick once the count has come to rest.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
@@ -74,7 +75,7 @@ public class TopBar : Component
     public void Button_AvatarClicked() => OpenWithFeedback(QVScreenName.Avatar);
 
     /// <summary>The free-coins video; its reward is <see cref="Reward_FreeCoins"/>, paid when a video has been watched to the end. The button itself makes no sound.</summary>
-    public void Button_AddFreeCoinsClicked() => World.Log.Write("Free coins video asked for");
+    public void Button_AddFreeCoinsClicked() => QVAdsManager.Instance?.ShowVideoAd(Reward_FreeCoins, null);
 
     /// <summary>Opens a screen over the current one, then the button sound and tap.</summary>
     internal static void OpenWithFeedback(QVScreenName screen)

@@ -45,6 +45,40 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.NotNull(QVSceneLoader.Instance);
     }
 
+    // Each line is the real second, counted from the change, at which the native ad was shown or hidden.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_scene_change_shows_the_native_ad_0_3_s_in_and_the_next_scene_s_loader_hides_it(float timeScale)
+    {
+        using var run = new GameRun(scene: GameScenes.MainMenu);
+        run.Wait(3f);
+        var shown = new List<double>();
+        var hidden = new List<(double At, string? Scene)>();
+        var start = run.World.Clock.RealTime;
+        run.World.Log.LineWritten += line =>
+        {
+            var at = run.World.Clock.RealTime - start;
+            if (line == "QV LOG Admob - ShowNativeAd")
+            {
+                shown.Add(at);
+            }
+            else if (line == "QV LOG Admob - HideNativAd")
+            {
+                hidden.Add((at, run.World.Scenes.ActiveScene));
+            }
+        };
+        run.World.Clock.TimeScale = timeScale;
+
+        QVSceneLoader.Instance!.LoadScene(GameScenes.GamePlay);
+        run.Wait(QVSceneLoader.LoadDelaySeconds + 0.5f);
+
+        Assert.InRange(Assert.Single(shown), QVSceneLoader.NativeAdDelaySeconds - 1e-3, QVSceneLoader.NativeAdDelaySeconds + (2 * Frame));
+        var (hiddenAt, scene) = Assert.Single(hidden);
+        Assert.InRange(hiddenAt, QVSceneLoader.LoadDelaySeconds - 1e-3, QVSceneLoader.LoadDelaySeconds + (2 * Frame));
+        Assert.Equal(GameScenes.GamePlay, scene);
+    }
+
     [Fact]
     public void Returning_to_the_menu_keeps_the_first_state_holder_and_sound_managers()
     {
