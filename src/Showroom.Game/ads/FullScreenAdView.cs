@@ -98,7 +98,7 @@ public sealed class FullScreenAdView : Component
         }
 
         var seconds = ((int)MathF.Ceiling(ad.RemainingSeconds)).ToString(CultureInfo.InvariantCulture);
-        return ad.Kind == FullScreenAdKind.Rewarded ? "Reward in " + seconds + " s" : seconds;
+        return (ad.Kind == FullScreenAdKind.Rewarded ? "Reward in " : "Close in ") + seconds + " s";
     }
 
     private void DuckMusic(bool ducked)

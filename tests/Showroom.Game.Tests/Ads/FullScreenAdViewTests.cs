@@ -52,7 +52,7 @@ public sealed class FullScreenAdViewTests : IDisposable
     public void An_interstitials_close_button_appears_after_about_two_seconds()
     {
         QVAdsManager.Instance!.ShowInterstitialAd(false, null);
-        run.Steps("wait 1.5", "expect visible AdScreen", "expect hidden Button_CloseAdClicked", "expect hidden Button_SkipAdClicked");
+        run.Steps("wait 1.5", "expect text adCountdown \"Close in 1 s\"", "expect hidden Button_CloseAdClicked", "expect hidden Button_SkipAdClicked");
         run.Steps("wait 0.7", "click Button_CloseAdClicked", "expect hidden AdScreen");
     }
 
