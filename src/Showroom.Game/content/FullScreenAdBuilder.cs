@@ -4,7 +4,10 @@ using Showroom.Game.Ads;
 
 namespace Showroom.Game.Content;
 
-/// <summary>The full-screen ad's screen: a house promotion on a dark plate that covers the whole window, above even the transition.</summary>
+/// <summary>
+/// The ads' canvas, above even the transition: the full-screen ad's screen, a house promotion on a
+/// dark plate that covers the whole window, and the native ad's panel near the bottom edge.
+/// </summary>
 public static class FullScreenAdBuilder
 {
     public const int SortOrder = TransitionBuilder.SortOrder + 100;
@@ -12,14 +15,15 @@ public static class FullScreenAdBuilder
     public static void Build(World world)
     {
         var canvas = UiBuilder.Canvas(world, "AdCanvas", SortOrder);
-        // The plate takes every press, so nothing under the ad can be clicked while it is up.
+        BuildNativePanel(canvas);
+        // The full-screen plate, built after the native panel so it covers it, takes every press, so nothing under the ad can be clicked while it is up.
         var panel = UiBuilder.Image(canvas, "AdScreen", UiBuilder.Fill(), Palette.Ink).SceneObject;
         panel.SetActive(false);
         var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 760f, 420f), Palette.Navy, Sprite.Rounded(28f)).SceneObject;
-        var icon = UiBuilder.Image(card, "adIcon", UiBuilder.At(0.5f, 0f, 140f, 140f, 0f, 110f), Palette.Gold, Sprite.Rounded(24f));
-        var headline = UiBuilder.Label(card, "adHeadline", "", UiBuilder.At(0.5f, 0.55f, 700f, 56f), 38f, Palette.Paper, bold: true);
-        var callToAction = UiBuilder.Label(card, "adCallToAction", "", UiBuilder.At(0.5f, 0.75f, 700f, 40f), 28f, Palette.Gold, bold: true);
-        var countdown = UiBuilder.Label(panel, "adCountdown", "", UiBuilder.At(0f, 0f, 360f, 44f, 200f, 40f), 26f, Palette.Paper, bold: true);
+        var icon = UiBuilder.Image(card, "AdScreenIcon", UiBuilder.At(0.5f, 0f, 140f, 140f, 0f, 110f), Palette.Gold, Sprite.Rounded(24f));
+        var headline = UiBuilder.Label(card, "AdScreenHeadline", "", UiBuilder.At(0.5f, 0.55f, 700f, 56f), 38f, Palette.Paper, bold: true);
+        var callToAction = UiBuilder.Label(card, "AdScreenCallToAction", "", UiBuilder.At(0.5f, 0.75f, 700f, 40f), 28f, Palette.Gold, bold: true);
+        var countdown = UiBuilder.Label(panel, "AdScreenCountdown", "", UiBuilder.At(0f, 0f, 360f, 44f, 200f, 40f), 26f, Palette.Paper, bold: true);
         var view = canvas.AddComponent<FullScreenAdView>(v =>
         {
             v.adScreenPanel = panel;
@@ -30,5 +34,22 @@ public static class FullScreenAdBuilder
         });
         view.closeButton = UiBuilder.Button(panel, nameof(FullScreenAdView.Button_CloseAdClicked), "Close", UiBuilder.At(1f, 0f, 150f, 60f, -100f, 45f), view.Button_CloseAdClicked, Palette.Neutral).SceneObject;
         view.skipButton = UiBuilder.Button(panel, nameof(FullScreenAdView.Button_SkipAdClicked), "Skip", UiBuilder.At(1f, 0f, 150f, 60f, -100f, 45f), view.Button_SkipAdClicked, Palette.Neutral).SceneObject;
+    }
+
+    private static void BuildNativePanel(SceneObject canvas)
+    {
+        var panel = UiBuilder.Image(canvas, "adPanel", UiBuilder.At(0.5f, 1f, 640f, 110f, 0f, -120f), Palette.PanelBack, Sprite.Rounded(20f)).SceneObject;
+        panel.SetActive(false);
+        var icon = UiBuilder.Image(panel, "adIcon", UiBuilder.At(0f, 0.5f, 80f, 80f, 60f), Palette.Gold, Sprite.Rounded(16f));
+        var headline = UiBuilder.Label(panel, "adHeadline", "", UiBuilder.At(0.45f, 0.5f, 360f, 40f, 10f), 24f, Palette.Ink, bold: true);
+        var plate = UiBuilder.Image(panel, "adCallToActionPlate", UiBuilder.At(1f, 0.5f, 140f, 56f, -90f), Palette.Accent, Sprite.Rounded(18f)).SceneObject;
+        var caption = UiBuilder.Label(plate, "adCallToAction", "", UiBuilder.Fill(8f), 24f, Palette.Paper, bold: true);
+        canvas.AddComponent<NativeAdSlot>(s =>
+        {
+            s.adPanel = panel;
+            s.adIcon = icon;
+            s.adHeadline = headline;
+            s.adCallToAction = caption;
+        });
     }
 }

@@ -3,6 +3,7 @@ using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Game.Ads;
 using Showroom.Game.Audio;
+using Showroom.Game.Content;
 using Showroom.Game.Tests.Gameplay;
 using Xunit.Sdk;
 
@@ -42,7 +43,7 @@ public sealed class FullScreenAdViewTests : IDisposable
     public void A_rewarded_video_shows_its_countdown_and_its_skip_button_then_only_the_close_button()
     {
         QVAdsManager.Instance!.ShowVideoAd(() => grants++, null);
-        run.Steps("wait 1.5", "expect visible Button_SkipAdClicked", "expect hidden Button_CloseAdClicked", "expect text adCountdown \"Reward in 4 s\"");
+        run.Steps("wait 1.5", "expect visible Button_SkipAdClicked", "expect hidden Button_CloseAdClicked", "expect text AdScreenCountdown \"Reward in 4 s\"");
         run.Steps("wait 4", "expect hidden Button_SkipAdClicked", "expect visible Button_CloseAdClicked");
 
         Assert.Equal(1, grants);
@@ -52,7 +53,7 @@ public sealed class FullScreenAdViewTests : IDisposable
     public void An_interstitials_close_button_appears_after_about_two_seconds()
     {
         QVAdsManager.Instance!.ShowInterstitialAd(false, null);
-        run.Steps("wait 1.5", "expect text adCountdown \"Close in 1 s\"", "expect hidden Button_CloseAdClicked", "expect hidden Button_SkipAdClicked");
+        run.Steps("wait 1.5", "expect text AdScreenCountdown \"Close in 1 s\"", "expect hidden Button_CloseAdClicked", "expect hidden Button_SkipAdClicked");
         run.Steps("wait 0.7", "click Button_CloseAdClicked", "expect hidden AdScreen");
     }
 
@@ -99,6 +100,22 @@ public sealed class FullScreenAdViewTests : IDisposable
         Assert.Single(run.World.FindAll<FullScreenAdView>());
         run.Steps("wait 5.5", "click Button_CloseAdClicked", "wait 6");
         Assert.Equal(1, grants);
+    }
+
+    [Fact]
+    public void The_native_ad_fills_the_scenes_panel_on_show_and_leaves_on_hide_in_every_scene()
+    {
+        var manager = QVAdsManager.Instance!;
+        run.World.Scenes.Load(GameScenes.MainMenu);
+        run.Wait(3f);
+
+        manager.ShowNativeAd();
+        run.Steps("frames 1", "expect visible adPanel");
+        var headline = run.World.FindAll<NativeAdSlot>().Single().adHeadline!.Text;
+        manager.HideNativeAd();
+        run.Steps("frames 1", "expect hidden adPanel");
+
+        Assert.Contains(headline, AdSdkOptions.Of(run.World).Promotions.Select(p => p.Headline));
     }
 
     public void Dispose() => run.Dispose();
