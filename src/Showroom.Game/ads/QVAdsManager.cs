@@ -1,5 +1,5 @@
-using Showroom.Engine.Ads;
 using System.Collections;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Game.Menus;
