@@ -6,7 +6,8 @@ namespace Showroom.Game.Content;
 
 /// <summary>
 /// The ads' canvas, above even the transition: the full-screen ad's screen, a house promotion on a
-/// dark plate that covers the whole window, and the native ad's panel near the bottom edge.
+/// dark plate that covers the whole window, the native ad's panel near the bottom edge and the
+/// banner's strip along it.
 /// </summary>
 public static class FullScreenAdBuilder
 {
@@ -16,6 +17,7 @@ public static class FullScreenAdBuilder
     {
         var canvas = UiBuilder.Canvas(world, "AdCanvas", SortOrder);
         BuildNativePanel(canvas);
+        BuildBanner(canvas);
         // The full-screen plate, built after the native panel so it covers it, takes every press, so nothing under the ad can be clicked while it is up.
         var panel = UiBuilder.Image(canvas, "AdScreen", UiBuilder.Fill(), Palette.Ink).SceneObject;
         panel.SetActive(false);
@@ -34,6 +36,19 @@ public static class FullScreenAdBuilder
         });
         view.closeButton = UiBuilder.Button(panel, nameof(FullScreenAdView.Button_CloseAdClicked), "Close", UiBuilder.At(1f, 0f, 150f, 60f, -100f, 45f), view.Button_CloseAdClicked, Palette.Neutral).SceneObject;
         view.skipButton = UiBuilder.Button(panel, nameof(FullScreenAdView.Button_SkipAdClicked), "Skip", UiBuilder.At(1f, 0f, 150f, 60f, -100f, 45f), view.Button_SkipAdClicked, Palette.Neutral).SceneObject;
+    }
+
+    // In the bottom left corner, below the vehicle rotator and left of the menu's bottom bar, so it covers none of their buttons.
+    private static void BuildBanner(SceneObject canvas)
+    {
+        var strip = UiBuilder.Image(canvas, "AdBanner", UiBuilder.At(0f, 1f, 320f, 22f, 160f, -11f), Palette.Navy, raycastTarget: false).SceneObject;
+        strip.SetActive(false);
+        var text = UiBuilder.Label(strip, "AdBannerText", "", UiBuilder.Fill(2f), 14f, Palette.Paper, bold: true);
+        canvas.AddComponent<BannerStrip>(b =>
+        {
+            b.strip = strip;
+            b.text = text;
+        });
     }
 
     private static void BuildNativePanel(SceneObject canvas)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
+using Showroom.Engine.UI;
 using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
@@ -118,7 +119,26 @@ public sealed class FullScreenAdViewTests : IDisposable
         Assert.Contains(headline, AdSdkOptions.Of(run.World).Promotions.Select(p => p.Headline));
     }
 
+    [Theory]
+    [InlineData(GameScenes.GamePlay)]
+    [InlineData(GameScenes.MainMenu)]
+    public void The_banner_is_a_strip_that_covers_none_of_the_buttons(string scene)
+    {
+        using var other = new GameRun(world => Fill(world, mobile: 1f, placement: 0f), scene: scene);
+        other.Wait(3f);
+        other.Steps("expect visible AdBanner");
+        var banner = other.World.FindAll<BannerStrip>().Single().strip!.GetComponent<UiRect>()!.Rect;
+
+        var covered = other.World.FindAll<Button>()
+            .Where(b => b.SceneObject.ActiveInHierarchy)
+            .Where(b => Overlap(b.GetComponent<UiRect>()!.Rect, banner))
+            .Select(b => b.SceneObject.Name);
+        Assert.Empty(covered);
+    }
+
     public void Dispose() => run.Dispose();
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static void Fill(World world, float mobile, float placement)
     {
