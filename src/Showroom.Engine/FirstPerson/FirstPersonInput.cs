@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 
 namespace Showroom.Engine.FirstPerson;
@@ -6,7 +7,8 @@ namespace Showroom.Engine.FirstPerson;
 /// <summary>
 /// The player's input as the first-person kit sees it: look amounts from drags outside widgets
 /// and a two-axis movement input from the movement keys. The movement can be set to zero at once,
-/// and it stays zero for as long as <see cref="CanMove"/> says no.
+/// and it stays zero for as long as <see cref="CanMove"/> says no. While a full-screen ad is up the
+/// player neither moves nor looks: the ad has the screen.
 /// </summary>
 public sealed class FirstPersonInput : Component
 {
@@ -16,7 +18,7 @@ public sealed class FirstPersonInput : Component
     public Func<bool>? CanMove { get; set; }
 
     /// <summary>True while the movement input may be other than zero.</summary>
-    public bool CanMoveNow => IsActiveAndEnabled && (CanMove?.Invoke() ?? true);
+    public bool CanMoveNow => Listening && (CanMove?.Invoke() ?? true);
 
     /// <summary>Right and forward, each in [-1, 1], at most 1 long together.</summary>
     public Vector2 Movement
@@ -34,10 +36,12 @@ public sealed class FirstPersonInput : Component
     }
 
     /// <summary>This frame's horizontal look amount ("Mouse X").</summary>
-    public float LookX => IsActiveAndEnabled ? World.Input.GetAxis("Mouse X") : 0f;
+    public float LookX => Listening ? World.Input.GetAxis("Mouse X") : 0f;
 
     /// <summary>This frame's vertical look amount ("Mouse Y"); positive looks up.</summary>
-    public float LookY => IsActiveAndEnabled ? World.Input.GetAxis("Mouse Y") : 0f;
+    public float LookY => Listening ? World.Input.GetAxis("Mouse Y") : 0f;
+
+    private bool Listening => IsActiveAndEnabled && AdScreen.Of(World).Current is null;
 
     /// <summary>Zero movement for the rest of this frame, whatever keys are held; later frames follow the keys again unless <see cref="CanMove"/> holds them.</summary>
     public void SetMovementZero() => zeroedFrame = World.Clock.FrameCount;

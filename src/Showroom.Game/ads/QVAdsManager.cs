@@ -1,4 +1,5 @@
 using System.Collections;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Game.Menus;
@@ -80,6 +81,13 @@ public sealed class QVAdsManager : Component
 
     public void ShowVideoAd(RewardedVideoAction? p_rewardedVideoCompleteAction, RewardedVideoAction? p_rewardedVideoNotAvailableAction)
     {
+        // Asked for while an ad is up, the request is dropped: taking its actions would hand the
+        // reward of the ad on screen to this caller.
+        if (AdScreen.Of(World).Current is not null)
+        {
+            return;
+        }
+
         rewardedVideoCompleteAction = p_rewardedVideoCompleteAction;
         rewardedVideoNotAvailableAction = p_rewardedVideoNotAvailableAction;
         if (enableEditorTesting && RunsInEditor())

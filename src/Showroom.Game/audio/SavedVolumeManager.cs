@@ -15,6 +15,9 @@ public abstract class SavedVolumeManager<TManager> : Component
 
     private protected abstract AudioSource? Source { get; set; }
 
+    /// <summary>The share of the saved volume that is heard right now; the saved value itself is left alone.</summary>
+    private protected virtual float HeardShare => 1f;
+
     private protected float SavedVolume
     {
         get => World.Store.GetFloat(VolumeKey, 1f);
@@ -29,7 +32,7 @@ public abstract class SavedVolumeManager<TManager> : Component
     {
         if (Source is not null)
         {
-            Source.Volume = SavedVolume;
+            Source.Volume = SavedVolume * HeardShare;
         }
     }
 

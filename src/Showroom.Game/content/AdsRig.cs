@@ -5,7 +5,8 @@ namespace Showroom.Game.Content;
 
 /// <summary>
 /// The ad manager with its two networks on one object, which lives across scenes, and the start-up
-/// step after it, which starts the networks each time a scene is built.
+/// step after it, which starts the networks each time a scene is built, and the screen the
+/// full-screen ads are drawn on.
 /// </summary>
 public static class AdsRig
 {
@@ -16,5 +17,6 @@ public static class AdsRig
         ads.AddComponent<QVAdmobImplementation>();
         ads.AddComponent<QVPlacementAdsImplementation>();
         world.CreateObject(nameof(AttPermissionRequest)).AddComponent<AttPermissionRequest>();
+        FullScreenAdBuilder.Build(world);
     }
 }
