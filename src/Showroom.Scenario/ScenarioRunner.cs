@@ -4,8 +4,8 @@ using Showroom.Scenario.Hosting;
 namespace Showroom.Scenario;
 
 /// <summary>
-/// Plays a scenario against a world: the leading "pref set" lines go into the store before the first
-/// scene is built, then every step runs in order until one does not hold.
+/// Plays a scenario against a world: the leading "pref set" and "ad-fill" lines are applied before the
+/// first scene is built, then every step runs in order until one does not hold.
 /// </summary>
 public sealed class ScenarioRunner
 {
@@ -31,9 +31,15 @@ public sealed class ScenarioRunner
                 break;
             }
 
-            if (handler is PrefSteps && key == PrefSteps.SetKey)
+            Action? setUp = handler switch
             {
-                if (ScenarioPlayer.Execute(step, () => PrefSteps.Apply(StepTable.Expand(args), world.Store)) is { } failure)
+                PrefSteps when key == PrefSteps.SetKey => () => PrefSteps.Apply(StepTable.Expand(args), world.Store),
+                AdSteps => () => AdSteps.Apply(StepTable.Expand(args), world),
+                _ => null,
+            };
+            if (setUp is not null)
+            {
+                if (ScenarioPlayer.Execute(step, setUp) is { } failure)
                 {
                     return failure;
                 }

@@ -58,6 +58,8 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("dump {dir}", "cannot write there: {dir} is a folder, not a file")]
     [InlineData("dump \"\"", "cannot write there: the name is empty")]
     [InlineData("click \"\"", "the NAME is empty: a step names the object it acts on")]
+    [InlineData("ad-fill mobile=101", "mobile takes a whole percentage from 0 to 100, not '101'")]
+    [InlineData("ad-fill video=50", "'video' is no ad network (mobile or placement)")]
     public void A_bad_value_in_a_step_fails_it_saying_what_is_wrong(string line, string reason)
     {
         line = line.Replace("{dir}", dataDir, StringComparison.Ordinal);

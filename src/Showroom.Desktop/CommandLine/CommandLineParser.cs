@@ -1,5 +1,6 @@
 using System.Globalization;
 using Showroom.Scenario;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.CommandLine;
 
@@ -64,8 +65,8 @@ public static class CommandLineParser
                     problem = Missing("mobile=PERCENT,placement=PERCENT");
                     if (problem is null)
                     {
-                        var fill = AdFillParser.Parse(value!);
-                        problem = fill.Error;
+                        var fill = AdFill.Parse(value!);
+                        problem = fill.Error is { } why ? "--ad-fill: " + why : null;
                         options = options with
                         {
                             MobileFillPercent = fill.Mobile ?? options.MobileFillPercent,

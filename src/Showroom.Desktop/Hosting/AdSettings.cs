@@ -1,7 +1,7 @@
 using Showroom.Desktop.CommandLine;
-using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
+using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.Hosting;
 
@@ -10,18 +10,10 @@ public static class AdSettings
 {
     public static void Apply(LaunchOptions options, World world)
     {
-        var sdk = AdSdkOptions.Of(world);
-        world.Services.Set(sdk with
-        {
-            Mobile = WithFill(sdk.Mobile, options.MobileFillPercent),
-            Placement = WithFill(sdk.Placement, options.PlacementFillPercent),
-        });
+        AdFill.Apply(world, options.MobileFillPercent, options.PlacementFillPercent);
         if (options.DevRewards)
         {
             world.Services.Set(new DevelopmentRun());
         }
     }
-
-    private static AdLoadSettings WithFill(AdLoadSettings settings, int? percent) =>
-        percent is { } p ? settings with { FillRate = p / 100f } : settings;
 }

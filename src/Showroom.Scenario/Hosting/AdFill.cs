@@ -1,9 +1,14 @@
 using System.Globalization;
+using Showroom.Engine.Ads;
+using Showroom.Engine.Core;
 
-namespace Showroom.Desktop.CommandLine;
+namespace Showroom.Scenario.Hosting;
 
-/// <summary>Reads the value of --ad-fill: "mobile=PERCENT,placement=PERCENT", either part left out as wished.</summary>
-public static class AdFillParser
+/// <summary>
+/// The share of each ad network's loads that bring an ad, as "mobile=PERCENT,placement=PERCENT" with either
+/// part left out as wished: read from the command line's --ad-fill and from the scenario step ad-fill.
+/// </summary>
+public static class AdFill
 {
     public const string Mobile = "mobile";
     public const string Placement = "placement";
@@ -45,5 +50,15 @@ public static class AdFillParser
         return (mobile, placement, null);
     }
 
-    private static (int?, int?, string?) Refused(string why) => (null, null, "--ad-fill: " + why);
+    /// <summary>Sets the fill of the networks given (a null leaves that network as it is); later loads follow it.</summary>
+    public static void Apply(World world, int? mobile, int? placement)
+    {
+        var sdk = AdSdkOptions.Of(world);
+        world.Services.Set(sdk with { Mobile = WithFill(sdk.Mobile, mobile), Placement = WithFill(sdk.Placement, placement) });
+    }
+
+    private static AdLoadSettings WithFill(AdLoadSettings settings, int? percent) =>
+        percent is { } p ? settings with { FillRate = p / 100f } : settings;
+
+    private static (int?, int?, string?) Refused(string why) => (null, null, why);
 }
