@@ -14,15 +14,19 @@ internal static class SaveProblemReason
     public const string FolderUnusable = "the save folder cannot be used";
     public const string Unreadable = "the save file could not be read";
 
-    public static string Describe(int resultCode, string path) => (resultCode & 0xFF) switch
+    public static string Describe(int resultCode, string path)
     {
-        SqliteCodes.Busy or SqliteCodes.Locked => InUse,
-        SqliteCodes.Full => DiskFull,
-        SqliteCodes.NoMemory => OutOfMemory,
-        SqliteCodes.ReadOnly or SqliteCodes.CannotOpen or SqliteCodes.Permission or SqliteCodes.Authorization or SqliteCodes.IoError =>
-            DescribeAccess(path, resultCode & 0xFF),
-        _ => Unreadable,
-    };
+        var primary = resultCode & SqliteCodes.PrimaryMask;
+        return primary switch
+        {
+            SqliteCodes.Busy or SqliteCodes.Locked => InUse,
+            SqliteCodes.Full => DiskFull,
+            SqliteCodes.NoMemory => OutOfMemory,
+            SqliteCodes.ReadOnly or SqliteCodes.CannotOpen or SqliteCodes.Permission or SqliteCodes.Authorization or SqliteCodes.IoError =>
+                DescribeAccess(path, primary),
+            _ => Unreadable,
+        };
+    }
 
     // SQLite's codes do not say which of the file, its log or the folder refused; the file system does.
     private static string DescribeAccess(string path, int primary)

@@ -3,6 +3,9 @@ namespace Showroom.Engine.Storage;
 /// <summary>The SQLite primary result codes the store tells apart.</summary>
 internal static class SqliteCodes
 {
+    /// <summary>SQLite folds detail into the upper bits of a result code; the low byte is the primary code.</summary>
+    public const int PrimaryMask = 0xFF;
+
     public const int Ok = 0;
     public const int Permission = 3;
     public const int Busy = 5;

@@ -79,7 +79,12 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
             pending[key] = value;
         }
 
-        Flush();
+        // With no file open, reopening (and asking the file system why it failed) is left to the
+        // once-a-second retry, so a slider dragged every frame does not redo that work each frame.
+        if (file is not null)
+        {
+            Flush();
+        }
     }
 
     private protected override void Close()
@@ -113,7 +118,7 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
         }
         catch (PreferenceFileException e)
         {
-            Failed(e.IsCorruption ? SaveProblemReason.Unreadable : SaveProblemReason.Describe(e.ResultCode, path), e.Message);
+            Failed(SaveProblemReason.Describe(e.ResultCode, path), e.Message);
             return false;
         }
     }
