@@ -17,8 +17,6 @@ public sealed class MobileAdSdk
     /// <summary>The banner that was loaded last and not destroyed, for the window to draw.</summary>
     public BannerView? Banner { get; internal set; }
 
-    public bool IsInitialized { get; private set; }
-
     internal World World { get; }
 
     internal AdReportChannel Channel { get; }
@@ -30,8 +28,6 @@ public sealed class MobileAdSdk
     /// <summary>Starts the SDK; <paramref name="onComplete"/> hears on the main thread when it is ready.</summary>
     public void Initialize(Action onComplete)
     {
-        IsInitialized = true;
         Channel.Report(onComplete);
     }
-
 }

@@ -41,7 +41,8 @@ public sealed class FirstPersonInput : Component
     /// <summary>This frame's vertical look amount ("Mouse Y"); positive looks up.</summary>
     public float LookY => Listening ? World.Input.GetAxis("Mouse Y") : 0f;
 
-    private bool Listening => IsActiveAndEnabled && AdScreen.Of(World).Current is null;
+    // Finds the ad screen without making one: a world without ads never has one up.
+    private bool Listening => IsActiveAndEnabled && World.Services.Find<AdScreen>()?.Current is null;
 
     /// <summary>Zero movement for the rest of this frame, whatever keys are held; later frames follow the keys again unless <see cref="CanMove"/> holds them.</summary>
     public void SetMovementZero() => zeroedFrame = World.Clock.FrameCount;

@@ -61,7 +61,7 @@ public sealed class NavAgent : Component
     /// within <see cref="StoppingDistance"/> (give or take <see cref="ArrivalTolerance"/>). An agent
     /// without a path stands at its end.
     /// </summary>
-    public bool HasArrived => !PathPending && DistanceLeft() <= StoppingDistance + ArrivalTolerance;
+    public bool HasArrived => !PathPending && Within(DistanceLeft());
 
     /// <summary>Whether the last planned path reaches the destination, ends short of it, or does not exist.</summary>
     public NavPathStatus PathStatus { get; private set; }
@@ -136,7 +136,7 @@ public sealed class NavAgent : Component
         // Once arrived a change of obstacles no longer matters: planning again would only make the
         // path pending for a frame and hide the arrival from whoever waits for it.
         var left = DistanceLeft();
-        var arrived = left <= StoppingDistance + ArrivalTolerance;
+        var arrived = Within(left);
         var grid = NavigationGrid.Of(World);
         if (!arrived && !PathPending && grid.Version != plannedFor)
         {
@@ -167,6 +167,8 @@ public sealed class NavAgent : Component
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    private bool Within(float left) => left <= StoppingDistance + ArrivalTolerance;
 
     private void ForgetProgress()
     {
