@@ -1,4 +1,5 @@
 using Showroom.Engine.Core;
+using Showroom.Game.Core;
 
 namespace Showroom.Game.UI;
 
@@ -25,7 +26,7 @@ public sealed class BottomBar : Component
     public void Button_MoreGameClicked()
     {
         ButtonFeedback.Play();
-        World.Log.Write("More games: " + MoreGamesLink);
+        LinkOpening.Open(World, MoreGamesLink);
     }
 
     protected override void OnCreated() => Managers.Claim(this);
