@@ -8,7 +8,8 @@ namespace Showroom.Desktop.Rendering;
 /// <summary>
 /// Draws the procedural sprites with Raylib's shapes: plain, rounded and round panels, and icons
 /// drawn in the image's colour with darker and lighter shades of it for detail. Icons keep their
-/// proportions and sit centred in their rectangle. "arrow" points right, "back" left.
+/// proportions and sit centred in their rectangle. "arrow" points right, "back" left; "speaker" sounds
+/// and "mute" is silenced.
 /// </summary>
 internal static class SpritePainter
 {
@@ -73,10 +74,30 @@ internal static class SpritePainter
                 Raylib.DrawLineEx(c + new Vector2(-side * 0.33f, 0f), c + new Vector2(-side * 0.1f, side * 0.25f), side * 0.14f, tint);
                 Raylib.DrawLineEx(c + new Vector2(-side * 0.13f, side * 0.25f), c + new Vector2(side * 0.35f, -side * 0.28f), side * 0.14f, tint);
                 break;
+            case "speaker":
+                Speaker(c, side, tint);
+                Raylib.DrawRing(c + new Vector2(side * 0.05f, 0f), side * 0.17f, side * 0.23f, -50f, 50f, Segments, tint);
+                Raylib.DrawRing(c + new Vector2(side * 0.05f, 0f), side * 0.3f, side * 0.36f, -50f, 50f, Segments, tint);
+                break;
+            case "mute":
+                Speaker(c, side, tint);
+                Raylib.DrawLineEx(c + new Vector2(side * 0.15f, -side * 0.15f), c + new Vector2(side * 0.42f, side * 0.15f), side * 0.09f, tint);
+                Raylib.DrawLineEx(c + new Vector2(side * 0.42f, -side * 0.15f), c + new Vector2(side * 0.15f, side * 0.15f), side * 0.09f, tint);
+                break;
             default:
                 Raylib.DrawRectangleRec(rect, tint);
                 break;
         }
+    }
+
+    /// <summary>A loudspeaker's box and cone, left of centre, leaving the right for its waves or a cross.</summary>
+    private static void Speaker(Vector2 c, float side, RayColor tint)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(c.X - (side * 0.4f), c.Y - (side * 0.12f), side * 0.2f, side * 0.24f), tint);
+        var topLeft = c + new Vector2(-side * 0.2f, -side * 0.12f);
+        var bottomRight = c + new Vector2(side * 0.05f, side * 0.34f);
+        Raylib.DrawTriangle(topLeft, c + new Vector2(-side * 0.2f, side * 0.12f), bottomRight, tint);
+        Raylib.DrawTriangle(topLeft, bottomRight, c + new Vector2(side * 0.05f, -side * 0.34f), tint);
     }
 
     /// <summary>The sprite filled clockwise from the top to <paramref name="amount"/> of a turn.</summary>

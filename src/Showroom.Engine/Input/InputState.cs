@@ -6,7 +6,8 @@ namespace Showroom.Engine.Input;
 /// <summary>
 /// The input of the current frame. The mouse is the single touch: a held button is a touch, its
 /// movement the touch's movement. Drags that did not begin on a widget become look amounts; the
-/// movement keys (W A S D and the arrows) become the two movement axes.
+/// movement keys (W A S D and the arrows) become the two movement axes. While the cursor is locked
+/// the pointer is captured: its plain movement is the look, and it reaches no widget.
 /// </summary>
 public sealed class InputState
 {
@@ -17,6 +18,7 @@ public sealed class InputState
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> pressed = [];
     private readonly HashSet<Key> released = [];
+    private bool wasLocked;
 
     internal InputState(UiSystem ui) => this.ui = ui;
 
@@ -39,6 +41,7 @@ public sealed class InputState
     /// <summary>Look amounts of this frame: drags outside widgets, scaled to the reference layout.</summary>
     public Vector2 LookDelta { get; private set; }
 
+    /// <summary>True while the pointer is captured by the view (a host hides it and keeps it in the window).</summary>
     public bool CursorLocked { get; set; }
 
     public bool CursorVisible { get; set; } = true;
@@ -87,12 +90,41 @@ public sealed class InputState
         held.Clear();
         held.UnionWith(frame.HeldKeys);
 
-        var wasHeld = PointerHeld;
-        PointerDelta = wasHeld || frame.PointerDown ? frame.Pointer - PointerPosition : Vector2.Zero;
-        PointerPosition = frame.Pointer;
-        PointerHeld = frame.PointerDown;
         Wheel = frame.Wheel;
         TypedText = frame.Typed;
+        var wasHeld = PointerHeld;
+        if (CursorLocked)
+        {
+            FeedCaptured(frame, wasHeld);
+        }
+        else
+        {
+            FeedPointer(frame, wasHeld);
+        }
+
+        if (frame.Typed.Length > 0)
+        {
+            ui.TypeText(frame.Typed);
+        }
+
+        if (pressed.Contains(Key.Backspace))
+        {
+            ui.Backspace();
+        }
+
+        if (pressed.Contains(Key.Enter))
+        {
+            ui.Submit();
+        }
+    }
+
+    private void FeedPointer(InputFrame frame, bool wasHeld)
+    {
+        // The pointer comes back from a capture wherever the host puts it; that is no movement.
+        PointerDelta = (wasHeld || frame.PointerDown) && !wasLocked ? frame.Pointer - PointerPosition : Vector2.Zero;
+        wasLocked = false;
+        PointerPosition = frame.Pointer;
+        PointerHeld = frame.PointerDown;
 
         if (frame.PointerDown && !wasHeld)
         {
@@ -118,23 +150,29 @@ public sealed class InputState
 
         TouchCount = frame.PointerDown || wasHeld ? 1 : 0;
         var dragsView = frame.PointerDown && wasHeld && !ui.PressOnWidget;
-        LookDelta = dragsView ? new Vector2(PointerDelta.X, -PointerDelta.Y) / ui.ScaleFactor * LookPerPixel : Vector2.Zero;
-
-        if (frame.Typed.Length > 0)
-        {
-            ui.TypeText(frame.Typed);
-        }
-
-        if (pressed.Contains(Key.Backspace))
-        {
-            ui.Backspace();
-        }
-
-        if (pressed.Contains(Key.Enter))
-        {
-            ui.Submit();
-        }
+        LookDelta = dragsView ? Look(PointerDelta) : Vector2.Zero;
     }
+
+    // A captured pointer turns the view as it moves, held or not. The press that was under way when it
+    // was captured ends there, and the first captured frame moves nothing: the host may have moved the
+    // pointer to the middle of the window.
+    private void FeedCaptured(InputFrame frame, bool wasHeld)
+    {
+        if (!wasLocked && wasHeld)
+        {
+            ui.PointerUp(PointerPosition);
+        }
+
+        PointerDelta = wasLocked ? frame.Pointer - PointerPosition : Vector2.Zero;
+        PointerPosition = frame.Pointer;
+        PointerHeld = false;
+        TouchPhase = TouchPhase.Ended;
+        TouchCount = 0;
+        LookDelta = Look(PointerDelta);
+        wasLocked = true;
+    }
+
+    private Vector2 Look(Vector2 pixels) => new Vector2(pixels.X, -pixels.Y) / ui.ScaleFactor * LookPerPixel;
 
     private float Axis(Key a, Key b) => held.Contains(a) || held.Contains(b) ? 1f : 0f;
 }

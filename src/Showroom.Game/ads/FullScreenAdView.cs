@@ -1,7 +1,6 @@
 using System.Globalization;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
-using Showroom.Engine.Input;
 using Showroom.Engine.UI;
 using Showroom.Game.Audio;
 
@@ -10,8 +9,8 @@ namespace Showroom.Game.Ads;
 /// <summary>
 /// Draws whichever full-screen ad the shared ad screen holds, as one of the game's own screens on a
 /// canvas above every other, so it covers and blocks everything under it. It keeps no state of the ad
-/// itself: each frame it shows what the model says. A rewarded video can be skipped (button or Escape)
-/// while its countdown runs; the close button shows once the countdown is over. The music is ducked
+/// itself: each frame it shows what the model says. A rewarded video can be skipped (button, or Escape
+/// through <see cref="UI.EscapeRouter"/>) while its countdown runs; the close button shows once the countdown is over. The music is ducked
 /// for as long as an ad is up.
 /// </summary>
 public sealed class FullScreenAdView : Component
@@ -38,22 +37,25 @@ public sealed class FullScreenAdView : Component
         }
     }
 
-    protected override void OnUpdate()
+    /// <summary>What Escape does to the ad that is up: closes it once it may be closed, else skips a rewarded video.</summary>
+    public void Dismiss()
     {
-        if (Current is not null && World.Input.WasPressed(Key.Escape))
+        if (Current is not { } ad)
         {
-            if (Current.CanClose)
-            {
-                Button_CloseAdClicked();
-            }
-            else
-            {
-                Button_SkipAdClicked();
-            }
+            return;
         }
 
-        Show(Current);
+        if (ad.CanClose)
+        {
+            Button_CloseAdClicked();
+        }
+        else
+        {
+            Button_SkipAdClicked();
+        }
     }
+
+    protected override void OnUpdate() => Show(Current);
 
     protected override void OnDestroyed() => DuckMusic(false);
 

@@ -9,7 +9,8 @@ namespace Showroom.Game.Camera;
 
 /// <summary>
 /// Turns the first-person camera from the kit's look amounts: yaw and pitch are gathered, clamped,
-/// and the camera eases toward them. The first turn of the view moves the drag hint on.
+/// and the camera eases toward them, as fast as the saved sensitivity says and with the pitch the
+/// saved way up. The first turn of the view moves the drag hint on.
 /// </summary>
 public sealed class SmoothMouseLook : Component
 {
@@ -76,7 +77,14 @@ public sealed class SmoothMouseLook : Component
             return;
         }
 
+        // The player's saved look settings apply from the frame they are changed in.
         var s = sensitivityAmt;
+        if (AppDataManager.Instance is { } data)
+        {
+            invertVerticalLook = data.INVERT_LOOK;
+            s *= LookSensitivity.Scale(data.SENSITIVITY);
+        }
+
         var lx = InputComponent?.LookX ?? 0f;
         var ly = InputComponent?.LookY ?? 0f;
         var rememberedYaw = rotationX;

@@ -13,6 +13,7 @@ public static class MainMenuSceneBuilder
         BuildMain(scene);
         TopBarBuilder.Build(scene);
         BottomBarBuilder.Build(scene);
+        SettingsScreenBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);
         InternetCheckScreenBuilder.Build(scene);
         NoticeBuilder.Build(scene);

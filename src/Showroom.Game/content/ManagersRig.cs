@@ -21,5 +21,7 @@ public static class ManagersRig
         LevelCatalogue.BuildManager(world);
         AdsRig.Build(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
+        world.CreateObject(nameof(EscapeRouter)).AddComponent<EscapeRouter>();
+        world.CreateObject(nameof(DisplayPreferences)).AddComponent<DisplayPreferences>();
     }
 }

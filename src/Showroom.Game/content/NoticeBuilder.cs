@@ -4,7 +4,10 @@ using Showroom.Game.Core;
 
 namespace Showroom.Game.Content;
 
-/// <summary>The banners about the saved game: it was unreadable and was started afresh, or progress can't be saved right now.</summary>
+/// <summary>
+/// The banners over every screen: the saved game was unreadable and was started afresh, progress
+/// can't be saved right now, or a link went to the clipboard or could not be opened.
+/// </summary>
 public static class NoticeBuilder
 {
     public const int SortOrder = 600;
@@ -25,6 +28,7 @@ public static class NoticeBuilder
         });
         UiBuilder.Button(banner, nameof(StoreResetNotice.Button_CloseNoticeClicked), "OK", UiBuilder.At(1f, 0.5f, 90f, 56f, -60f), notice.Button_CloseNoticeClicked);
         SaveProblemNoticeBuilder.Build(world, canvas);
+        LinkNoticeBuilder.Build(world, canvas);
         return notice;
     }
 }

@@ -36,7 +36,8 @@ public static class PlayerRigBuilder
             c.Far = 300f;
         });
         camera.AddComponent<FirstPersonCamera>(c => c.Player = player);
-        camera.AddComponent<SmoothMouseLook>();
+        var look = camera.AddComponent<SmoothMouseLook>();
+        camera.AddComponent<PointerCapture>(p => p.look = look);
         scene.Game.fpsMain = main;
         scene.Game.fpsPlayer = player;
         scene.Game.fpsMainCamera = camera;

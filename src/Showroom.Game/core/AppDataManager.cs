@@ -53,9 +53,10 @@ public sealed class AppDataManager : Component
         set => Store.SetInt(PrefKeys.SHOW_FOOTSTEP, value);
     }
 
+    /// <summary>The saved quality; a value out of the levels' range reads as the nearest level.</summary>
     public QualityType GRAPHICS_QUALITY
     {
-        get => (QualityType)Store.GetInt(PrefKeys.GRAPHICS_QUALITY, (int)QualityType.HIGH);
+        get => (QualityType)Math.Clamp(Store.GetInt(PrefKeys.GRAPHICS_QUALITY, (int)QualityType.HIGH), (int)QualityType.LOW, (int)QualityType.HIGH);
         set => Store.SetInt(PrefKeys.GRAPHICS_QUALITY, (int)value);
     }
 
@@ -89,10 +90,30 @@ public sealed class AppDataManager : Component
         set => Store.SetInt(PrefKeys.DragHand_Id, value);
     }
 
+    /// <summary>The look sensitivity as saved, read as the nearest sensitivity the look takes (<see cref="LookSensitivity"/>).</summary>
     public float SENSITIVITY
     {
-        get => Store.GetFloat(PrefKeys.SENSITIVITY, 0.5f);
+        get => LookSensitivity.Nearest(Store.GetFloat(PrefKeys.SENSITIVITY, LookSensitivity.Default));
         set => Store.SetFloat(PrefKeys.SENSITIVITY, value);
+    }
+
+    public bool FULLSCREEN
+    {
+        get => Store.GetInt(PrefKeys.FULLSCREEN, 0) == 1;
+        set => Store.SetInt(PrefKeys.FULLSCREEN, value ? 1 : 0);
+    }
+
+    public bool INVERT_LOOK
+    {
+        get => Store.GetInt(PrefKeys.INVERT_LOOK, 0) == 1;
+        set => Store.SetInt(PrefKeys.INVERT_LOOK, value ? 1 : 0);
+    }
+
+    /// <summary>On: the view turns with the plain movement of a captured pointer; off: with a held drag.</summary>
+    public bool CAPTURE_POINTER
+    {
+        get => Store.GetInt(PrefKeys.CAPTURE_POINTER, 0) == 1;
+        set => Store.SetInt(PrefKeys.CAPTURE_POINTER, value ? 1 : 0);
     }
 
     public int Tut_RampOk

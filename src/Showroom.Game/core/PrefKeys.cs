@@ -32,6 +32,11 @@ public static class PrefKeys
     public const string IsVibrationEnabled = "IsVibrationEnabled";
     public const string currentSelectedVehicle = "currentSelectedVehicle";
 
+    // The desktop's own settings: 1 is on, anything else off.
+    public const string FULLSCREEN = "FULLSCREEN";
+    public const string INVERT_LOOK = "INVERT_LOOK";
+    public const string CAPTURE_POINTER = "CAPTURE_POINTER";
+
     public const string RampPosX = "RampPosX";
     public const string RampPosY = "RampPosY";
     public const string RampPosZ = "RampPosZ";

@@ -7,13 +7,16 @@ namespace Showroom.Game.UI;
 public sealed class BottomBar : Component
 {
     public const string StoreSearch = "market://search?q=pub:";
+    public const string Publisher = "Quiet Valley Games";
 
-    public string publisherName = "Quiet Valley Games";
+    public string publisherName = Publisher;
 
     public static BottomBar? Instance => Managers.Get<BottomBar>();
 
-    /// <summary>The app-store search for the publisher's games, spaces written as +.</summary>
-    public string MoreGamesLink => StoreSearch + publisherName.Replace(' ', '+');
+    public string MoreGamesLink => SearchLink(publisherName);
+
+    /// <summary>The app-store search for a publisher's games, spaces written as +.</summary>
+    public static string SearchLink(string publisher) => StoreSearch + publisher.Replace(' ', '+');
 
     public void Show() => SceneObject.SetActive(true);
 

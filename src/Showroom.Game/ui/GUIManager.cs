@@ -31,6 +31,9 @@ public sealed class GUIManager : Component
         }
     }
 
+    /// <summary>The top of the stack, or null when it is empty, for callers to whom an empty stack is no error.</summary>
+    public SceneObject? TopPanel => navPanel.Count > 0 ? navPanel.Peek() : null;
+
     /// <summary>The identifier of the top panel; null (with an error line in the log) when the stack is empty.</summary>
     public QVScreenName? CURRENTSCREENNAME => CURRENTPANEL?.GetComponent<QVScreen>()?.screenName;
 
