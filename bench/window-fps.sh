@@ -1,26 +1,39 @@
 #!/usr/bin/env bash
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
 # that draws nothing (the cost of the window itself), then the gameplay scene, then a lot with 100
-# furnished ramps in view, in the same run; then, for each, the triangles and where a frame went.
+# furnished ramps in view at HIGH graphics quality (the default) and at LOW, in the same run; then,
+# for each, the triangles and where a frame went.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
 seconds="${1:-5}"
 source "$(dirname "${BASH_SOURCE[0]}")/window-setup.sh"
 
-# Prints the scene's frames per second; keeps the bench's own account of the frame in $data/NAME.txt.
+# Prints the scene's frames per second; keeps the bench's own account of the frame in $data/RUN.txt.
+# measure SCENE [RUN]: RUN names the data folder, which may hold saved settings already.
 measure() {
-    DISPLAY=":$display" dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$1" 2>"$data/$1.txt" \
+    local run="${2:-$1}"
+    DISPLAY=":$display" dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$run" 2>"$data/$run.txt" \
         | sed -n 's/^fps: //p'
 }
 
+# save_quality RUN LEVEL: saves the graphics quality (1 LOW, 2 MEDIUM, 3 HIGH) in RUN's data folder.
+save_quality() {
+    printf 'pref set GRAPHICS_QUALITY int %s\nframes 1\n' "$2" >"$data/$1.scn"
+    dotnet "$out/Showroom.dll" --headless --data-dir "$data/$1" --script "$data/$1.scn" >/dev/null
+}
+
+save_quality FurnishedLot-LOW 1
 empty="$(measure Empty)"
 gameplay="$(measure GamePlay)"
 furnished="$(measure FurnishedLot)"
+low="$(measure FurnishedLot FurnishedLot-LOW)"
 echo "empty window: fps: $empty"
 echo "gameplay:     fps: $gameplay"
 echo "100 ramps:    fps: $furnished"
+echo "100 ramps, LOW quality: fps: $low"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
-for scene in Empty GamePlay FurnishedLot; do
-    echo "$scene: $(grep -h -e '^per frame' -e '^frames' "$data/$scene.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
+awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx the frames per second of HIGH\n", l/h }'
+for run in Empty GamePlay FurnishedLot FurnishedLot-LOW; do
+    echo "$run: $(grep -h -e '^per frame' -e '^frames' "$data/$run.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
 done

@@ -1,18 +1,21 @@
 using System.Numerics;
 using Raylib_cs;
 using Showroom.Desktop.Input;
+using Showroom.Desktop.Links;
 using Showroom.Desktop.Rendering;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Engine.Input;
+using DisplaySettings = Showroom.Engine.Rendering.DisplaySettings;
 using Showroom.Scenario.Hosting;
 
 namespace Showroom.Desktop.Hosting;
 
 /// <summary>
 /// Runs a world in a resizable Raylib window: feeds it the mouse and keys, steps it, and draws the
-/// 3D view and the widgets. F11 switches between the window and borderless full screen. The pace
+/// 3D view and the widgets. It follows the game's display settings: the window or borderless full
+/// screen, and the graphics level the 3D view is drawn at. Links open on this desktop. The pace
 /// follows the world's target frame rate.
 /// </summary>
 public sealed class WindowHost : IGameHost, IDisposable
@@ -28,9 +31,11 @@ public sealed class WindowHost : IGameHost, IDisposable
     private readonly FontCache fonts;
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
+    private readonly ScaledView scaledView = new();
     private int appliedFrameRate = int.MinValue;
     private (bool CursorLocked, bool CursorVisible) appliedCursor = (false, true);
     private bool disposed;
+    private bool fullscreen;
     private StartupTimeline? startup;
 
     public WindowHost(World world, StartupTimeline? startup = null)
@@ -51,6 +56,7 @@ public sealed class WindowHost : IGameHost, IDisposable
 
         // Escape belongs to the game (it closes panels); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
+        world.Services.Set<IUrlOpener>(new DesktopUrlOpener(DesktopUrlOpener.StartDetached, Raylib.SetClipboardText));
         fonts = new FontCache();
         var blocks = new TextBlocks(fonts);
         var painter = new TextPainter(fonts);
@@ -88,6 +94,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         World.Services.Find<AdReportChannel>()?.AwaitWorkers();
         World.Step(seconds);
         ApplyFrameRate();
+        ApplyFullscreen();
         Costs.EndPhase();
         DrawFrame(null);
         Costs.EndFrame();
@@ -98,11 +105,6 @@ public sealed class WindowHost : IGameHost, IDisposable
     {
         while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
             ApplyCursor();
             RunFrame(InputReader.Read(), Math.Clamp(Raylib.GetFrameTime(), 0f, LongestStep));
         }
@@ -136,6 +138,7 @@ public sealed class WindowHost : IGameHost, IDisposable
 
         disposed = true;
         scene.Dispose();
+        scaledView.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         display.Dispose();
@@ -197,11 +200,27 @@ public sealed class WindowHost : IGameHost, IDisposable
 
         // A haptic preset shows on a desktop as a short nudge of the whole picture.
         var nudge = World.Services.Find<Haptics>()?.CurrentNudge ?? Vector2.Zero;
-        scene.Prepare(World, width, height);
+        var profile = QualityProfile.Of(DisplaySettings.Of(World).Quality);
+        var (viewWidth, viewHeight) = profile.ViewSize(width, height);
+        scene.Prepare(World, viewWidth, viewHeight);
         Costs.EndPhase();
         Raylib.BeginDrawing();
-        Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
-        scene.Draw(World);
+        if (profile.Scaled)
+        {
+            if (nudge != Vector2.Zero)
+            {
+                Raylib.ClearBackground(Color.Black);
+            }
+
+            scaledView.Begin(viewWidth, viewHeight, profile.Filter);
+            scene.Draw(World, profile);
+            scaledView.Present(width, height, nudge);
+        }
+        else
+        {
+            Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
+            scene.Draw(World, profile);
+        }
 
         // The rasteriser can fill the 3D view while the widgets are still being sent.
         GpuFlush.Now();
@@ -227,6 +246,17 @@ public sealed class WindowHost : IGameHost, IDisposable
         {
             Raylib.SetTargetFPS(target);
             appliedFrameRate = target;
+        }
+    }
+
+    // The game says whether it wants the screen (the saved choice, flipped by F11); the window follows.
+    private void ApplyFullscreen()
+    {
+        var wanted = DisplaySettings.Of(World).Fullscreen;
+        if (wanted != fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            fullscreen = wanted;
         }
     }
 

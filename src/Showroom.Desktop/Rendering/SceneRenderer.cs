@@ -55,14 +55,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         labelPainter.Prepare(labels, v.Camera, v.Volume, v.Focal);
     }
 
-    public void Draw(World world)
+    /// <summary>Draws the prepared view with what <paramref name="quality"/> spends on it.</summary>
+    public void Draw(World world, QualityProfile quality)
     {
         Raylib.ClearBackground(Colors.ToRaylib(view?.Camera.ClearColor ?? DefaultSky));
         DrawCalls = 0;
         Triangles = 0;
         if (view is { } v)
         {
-            DrawWorld(v, SceneLighting.Of(world));
+            DrawWorld(v, SceneLighting.Of(world), quality);
         }
 
         meshes.EndFrame();
@@ -122,7 +123,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
     }
 
-    private void DrawWorld(View v, SceneLighting lighting)
+    private void DrawWorld(View v, SceneLighting lighting, QualityProfile quality)
     {
         var camera = v.Camera;
         var eye = camera.Transform.Position;
@@ -151,7 +152,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
             // Detail is chosen for the mesh's nearest point, where one window pixel spans the most of it.
             var nearest = MathF.Max(Vector3.Distance(center, eye) - radius, camera.Near);
-            var unitsPerPixel = nearest / v.Focal / largestScale;
+            var unitsPerPixel = nearest / v.Focal / largestScale * quality.DetailBias;
             var model = Space.ToRaylib(localToWorld);
             var distance = Vector3.DistanceSquared(center, eye);
             // Looking smaller, an object is drawn plainer; its own mesh stays uploaded for when it comes near.
@@ -187,7 +188,12 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             }
         }
 
-        DrawSky(camera, eye);
+        // Without the dome the sky is the camera's plain clear colour.
+        if (quality.Sky)
+        {
+            DrawSky(camera, eye);
+        }
+
         shader.EndPass();
 
         // The rasteriser can fill the solid world while the glass, labels and widgets are still being sent.
