@@ -57,6 +57,32 @@ public sealed class WidgetTests
         Assert.True(ui.World.Input.GetAxis("Mouse Y") > 0f);
     }
 
+    [Fact]
+    public void A_captured_pointer_turns_the_view_as_it_moves_unheld_and_presses_no_widget()
+    {
+        using var ui = new UiFixture();
+        var clicks = 0;
+        ui.Widget("Button", new(200, 200), new(200, 100)).AddComponent<Button>().AddListener(() => clicks++);
+        ui.Frame(new(800, 400), false);
+
+        // Capturing may move the pointer to the middle of the window: that first jump is no turn.
+        ui.World.Input.CursorLocked = true;
+        ui.Frame(new(640, 360), false);
+        Assert.Equal(Vector2.Zero, ui.World.Input.LookDelta);
+        ui.Frame(new(700, 330), false);
+        Assert.Equal(new Vector2(60f, 30f) * InputState.LookPerPixel, ui.World.Input.LookDelta);
+
+        ui.Click(new(200, 200));
+        Assert.Equal(0, clicks);
+
+        // Freed, the pointer is back under the player's hand: where the host puts it turns nothing.
+        ui.World.Input.CursorLocked = false;
+        ui.Frame(new(900, 100), false);
+        Assert.Equal(Vector2.Zero, ui.World.Input.PointerDelta);
+        ui.Click(new(200, 200));
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData(InputContentType.IntegerNumber, 0, "12a-3.4", "1234")]
     [InlineData(InputContentType.IntegerNumber, 3, "98765", "987")]

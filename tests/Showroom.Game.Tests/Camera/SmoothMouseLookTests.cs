@@ -48,6 +48,47 @@ public sealed class SmoothMouseLookTests
         Assert.True(run.Game.image_dragJoyeStick!.SceneObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(1f, 2f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(100f, LookSensitivity.Max / LookSensitivity.Default)]
+    [InlineData(0f, LookSensitivity.Min / LookSensitivity.Default)]
+    public void The_saved_sensitivity_scales_the_turn_of_a_drag_against_the_default(float saved, float share)
+    {
+        var atDefault = TurnAfterDrag(LookSensitivity.Default, invert: false);
+
+        var turn = TurnAfterDrag(saved, invert: false);
+
+        Assert.NotEqual(0f, atDefault.Yaw);
+        Assert.Equal(atDefault.Yaw * share, turn.Yaw, 3);
+        Assert.Equal(atDefault.Pitch * share, turn.Pitch, 3);
+    }
+
+    [Fact]
+    public void The_inverted_look_turns_the_pitch_the_other_way_and_leaves_the_yaw()
+    {
+        var plain = TurnAfterDrag(LookSensitivity.Default, invert: false);
+
+        var inverted = TurnAfterDrag(LookSensitivity.Default, invert: true);
+
+        Assert.True(plain.Pitch > 0f);
+        Assert.Equal(-plain.Pitch, inverted.Pitch, 3);
+        Assert.Equal(plain.Yaw, inverted.Yaw, 3);
+    }
+
+    private static (float Yaw, float Pitch) TurnAfterDrag(float sensitivity, bool invert)
+    {
+        using var run = GameRun.OpenShowroom(w =>
+        {
+            w.Store.SetFloat(PrefKeys.SENSITIVITY, sensitivity);
+            w.Store.SetInt(PrefKeys.INVERT_LOOK, invert ? 1 : 0);
+        });
+        var look = run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!;
+        Drag(run, 100f, -40f);
+        return (look.rotationX, look.rotationY);
+    }
+
     private static void Drag(GameRun run, float dx, float dy)
     {
         run.WaitForCurtain();
