@@ -7,8 +7,8 @@ using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Engine.Input;
-using DisplaySettings = Showroom.Engine.Rendering.DisplaySettings;
 using Showroom.Scenario.Hosting;
+using DisplaySettings = Showroom.Engine.Rendering.DisplaySettings;
 
 namespace Showroom.Desktop.Hosting;
 
