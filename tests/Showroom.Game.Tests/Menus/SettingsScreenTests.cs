@@ -1,3 +1,4 @@
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Game.Content;
@@ -164,6 +165,19 @@ public sealed class SettingsScreenTests
             "click Button_CloseClicked",
             "expect screen Main");
         Assert.False(run.Data.isPrivacyAccept);
+    }
+
+    [Fact]
+    public void Each_opening_asks_for_an_interstitial_and_shows_the_native_ad_until_it_closes()
+    {
+        using var run = new GameRun(scene: GameScenes.MainMenu);
+        for (var opening = 0; opening < 2; opening++)
+        {
+            run.Wait(3f);
+            run.Steps("click Button_SettingsClicked", "frames 1");
+            Assert.Equal(FullScreenAdKind.Interstitial, AdScreen.Of(run.World).Current?.Kind);
+            run.Steps("wait 2.5", "click Button_CloseAdClicked", "expect visible adPanel", "click Button_CloseClicked", "expect hidden adPanel");
+        }
     }
 
     private static GameRun OpenSettings(Action<World>? saved = null)
