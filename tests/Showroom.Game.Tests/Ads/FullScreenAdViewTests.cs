@@ -136,6 +136,25 @@ public sealed class FullScreenAdViewTests : IDisposable
         Assert.Empty(covered);
     }
 
+    [Theory]
+    [InlineData(AdPosition.TopRight, 1f, 0f)]
+    [InlineData(AdPosition.Bottom, 0.5f, 1f)]
+    [InlineData(AdPosition.BottomLeft, 0f, 1f)]
+    public void The_banner_stands_where_its_position_says(AdPosition position, float x, float y)
+    {
+        using var other = new GameRun(world => Fill(world, mobile: 1f, placement: 0f));
+        other.Steps("frames 1");
+        other.World.FindAll<QVAdmobImplementation>().Single().BANNERPOSITION = position;
+        other.Wait(3f);
+        other.Steps("expect visible AdBanner");
+
+        var strip = other.World.FindAll<BannerStrip>().Single().strip!;
+        var banner = strip.GetComponent<UiRect>()!.Rect;
+        var screen = strip.Parent!.GetComponent<UiRect>()!.Rect;
+        Assert.Equal(screen.X + ((screen.Width - banner.Width) * x), banner.X, 0.5f);
+        Assert.Equal(screen.Y + ((screen.Height - banner.Height) * y), banner.Y, 0.5f);
+    }
+
     public void Dispose() => run.Dispose();
 
     private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
