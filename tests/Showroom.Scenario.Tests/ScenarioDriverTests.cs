@@ -60,6 +60,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("click \"\"", "the NAME is empty: a step names the object it acts on")]
     [InlineData("ad-fill mobile=101", "mobile takes a whole percentage from 0 to 100, not '101'")]
     [InlineData("ad-fill video=50", "'video' is no ad network (mobile or placement)")]
+    [InlineData("ad-show video", "'video' is no ad a screen asks for by itself (interstitial)")]
     public void A_bad_value_in_a_step_fails_it_saying_what_is_wrong(string line, string reason)
     {
         line = line.Replace("{dir}", dataDir, StringComparison.Ordinal);
