@@ -6,6 +6,7 @@ using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
 using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.UI;
 using Xunit.Sdk;
 
 namespace Showroom.Game.Tests.Ads;
@@ -134,6 +135,17 @@ public sealed class FullScreenAdViewTests : IDisposable
             .Where(b => Overlap(b.GetComponent<UiRect>()!.Rect, banner))
             .Select(b => b.SceneObject.Name);
         Assert.Empty(covered);
+    }
+
+    [Fact]
+    public void The_pre_screen_leaves_its_button_clear_of_the_native_ad_it_shows()
+    {
+        using var other = new GameRun(world => Fill(world, mobile: 1f, placement: 0f), scene: GameScenes.MainMenu);
+        other.Wait(3f);
+        GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.GameLoader);
+        other.Steps("frames 1", "expect visible adPanel", "click LaterBtnClicked");
+
+        Assert.NotEqual(QVScreenName.GameLoader, other.Screen);
     }
 
     [Theory]
