@@ -44,13 +44,15 @@ public static class MainScreenBuilder
         UiBuilder.Image(play.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 36f, 36f, 44f), Color.White, Sprite.Icon("play"), raycastTarget: false);
 
         var rows = 180f + 43f + Gap + (RowHeight / 2f);
+        Half(plate, nameof(Screen_Main.Button_StoreClicked), "Store", 0, rows, screen.Button_StoreClicked, Palette.Accent);
+        Half(plate, nameof(Screen_Main.Button_SettingClicked), "Settings", 1, rows, screen.Button_SettingClicked, Palette.Accent);
+        rows += RowHeight + Gap;
+        Half(plate, nameof(Screen_Main.Button_PrivacyPolicyClicked), "Privacy", 0, rows, screen.Button_PrivacyPolicyClicked, Palette.Neutral);
+        Half(plate, nameof(Screen_Main.Button_MoreGameClicked), "More games", 1, rows, screen.Button_MoreGameClicked, Palette.Neutral);
+        rows += RowHeight + Gap;
+
+        // Levels sits beside Exit, so a scene without a level selection screen leaves no hole in the column.
         screen.button_LevelSelect = Half(plate, "button_LevelSelect", "Levels", 0, rows, screen.Button_LevelSelectClicked, Palette.Accent);
-        Half(plate, nameof(Screen_Main.Button_StoreClicked), "Store", 1, rows, screen.Button_StoreClicked, Palette.Accent);
-        rows += RowHeight + Gap;
-        Half(plate, nameof(Screen_Main.Button_SettingClicked), "Settings", 0, rows, screen.Button_SettingClicked, Palette.Accent);
-        Half(plate, nameof(Screen_Main.Button_PrivacyPolicyClicked), "Privacy", 1, rows, screen.Button_PrivacyPolicyClicked, Palette.Neutral);
-        rows += RowHeight + Gap;
-        Half(plate, nameof(Screen_Main.Button_MoreGameClicked), "More games", 0, rows, screen.Button_MoreGameClicked, Palette.Neutral);
         Half(plate, nameof(Screen_Main.ExitButtonClick), "Exit", 1, rows, screen.ExitButtonClick, Palette.Negative);
         rows += RowHeight + Gap;
 
