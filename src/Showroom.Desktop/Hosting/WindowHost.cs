@@ -81,6 +81,11 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     public void RunFrame(InputFrame input, float seconds)
     {
+        if (World.HasQuit)
+        {
+            return;
+        }
+
         Costs.BeginFrame();
         World.Input.Feed(input);
 
@@ -93,10 +98,10 @@ public sealed class WindowHost : IGameHost, IDisposable
         Costs.EndFrame();
     }
 
-    /// <summary>Plays until the window is closed, on the real time each frame took.</summary>
+    /// <summary>Plays until the window is closed or the game quits, on the real time each frame took.</summary>
     public void Run()
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !World.HasQuit)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {

@@ -8,12 +8,17 @@ public sealed class BottomBar : Component
 {
     public const string StoreSearch = "market://search?q=pub:";
 
-    public string publisherName = "Quiet Valley Games";
+    /// <summary>The publisher's name in the app store, as the build sets it; the main menu's more-games link uses it too.</summary>
+    public const string PublisherName = "Quiet Valley Games";
+
+    public string publisherName = PublisherName;
 
     public static BottomBar? Instance => Managers.Get<BottomBar>();
 
     /// <summary>The app-store search for the publisher's games, spaces written as +.</summary>
-    public string MoreGamesLink => StoreSearch + publisherName.Replace(' ', '+');
+    public string MoreGamesLink => SearchLink(publisherName);
+
+    public static string SearchLink(string publisher) => StoreSearch + publisher.Replace(' ', '+');
 
     public void Show() => SceneObject.SetActive(true);
 
