@@ -13,6 +13,7 @@ public static class AutoSalePlay
     public const float CycleSeconds = 50f;
 
     private const string SavedState = """
+        scene GamePlay
         pref set SHOWROOM_PurchasedId int 1
         pref set CanShowRoomOpen int 1
         pref set Tut_FirstScreen int 1

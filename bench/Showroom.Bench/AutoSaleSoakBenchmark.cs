@@ -50,7 +50,7 @@ public class AutoSaleSoakBenchmark
     [Benchmark]
     public void AutoSalePlayHeadless()
     {
-        var failure = new ScenarioRunner().Run(scenario, session.World, w => Game.Content.GameScenes.Start(w), w => new HeadlessHost(w), TextWriter.Null);
+        var failure = new ScenarioRunner().Run(scenario, session.World, (w, scene) => Game.Content.GameScenes.Start(w, scene), w => new HeadlessHost(w), TextWriter.Null);
         if (failure is not null)
         {
             throw new InvalidOperationException("The soak scenario failed: " + failure);

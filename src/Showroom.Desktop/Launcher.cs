@@ -77,9 +77,9 @@ public static class Launcher
             var failure = new ScenarioRunner().Run(
                 script,
                 session.World,
-                world =>
+                (world, scene) =>
                 {
-                    world.Scenes.LoadNow(options.FirstScene ?? GameScenes.FirstScene);
+                    world.Scenes.LoadNow(scene ?? options.FirstScene ?? GameScenes.FirstScene);
                     ConnectivityWatch.StartIfAsked(options, world);
                 },
                 world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(options, session),

@@ -26,16 +26,17 @@ public sealed class BodySteps : IStepHandler
 
     public void Run(string key, IReadOnlyList<string> args, ScenarioContext context)
     {
-        var body = Body(context.World);
+        // The values are read before the body is looked for, so a bad one fails saying so in any scene.
         switch (key)
         {
             case "walk":
                 ScenarioArgs.Count(args, 2, "walk X Z");
-                Walk(context, body, new Vector3(ScenarioArgs.Within(args[0], "X", FarthestPoint), 0f, ScenarioArgs.Within(args[1], "Z", FarthestPoint)));
+                var target = new Vector3(ScenarioArgs.Within(args[0], "X", FarthestPoint), 0f, ScenarioArgs.Within(args[1], "Z", FarthestPoint));
+                Walk(context, Body(context.World), target);
                 break;
             case "enter":
                 ScenarioArgs.Count(args, 1, "enter NAME");
-                if (!body.TeleportInto(ZoneOf(context.World, args[0])))
+                if (!Body(context.World).TeleportInto(ZoneOf(context.World, args[0])))
                 {
                     throw new ScenarioFailure($"there is no room for the player in the zone of {args[0]}");
                 }
@@ -44,7 +45,7 @@ public sealed class BodySteps : IStepHandler
                 break;
             default:
                 ScenarioArgs.Count(args, 0, "leave");
-                if (!body.LeaveZones())
+                if (!Body(context.World).LeaveZones())
                 {
                     throw new ScenarioFailure("there is no spot clear of every zone near the player");
                 }

@@ -1,11 +1,12 @@
+using Showroom.Engine.Analytics;
 using Showroom.Game.UI;
 
 namespace Showroom.Scenario;
 
-/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect text NAME TEXT.</summary>
+/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect text NAME TEXT.</summary>
 public sealed class ExpectSteps : IStepHandler
 {
-    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect text"];
+    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect text"];
 
     public bool AdvancesTime(string key) => false;
 
@@ -30,6 +31,14 @@ public sealed class ExpectSteps : IStepHandler
                 if (!context.World.Log.Contains(args[0]))
                 {
                     throw new ScenarioFailure("the log holds no line with: " + args[0]);
+                }
+
+                break;
+            case "expect event":
+                ScenarioArgs.Count(args, 1, "expect event NAME");
+                if (context.World.Services.Find<AnalyticsService>()?.Logged.Contains(args[0]) != true)
+                {
+                    throw new ScenarioFailure("no analytics event was logged with the name: " + args[0]);
                 }
 
                 break;

@@ -5,7 +5,7 @@ public interface IStepHandler
 {
     IReadOnlyCollection<string> Keys { get; }
 
-    /// <summary>True when the step lets time pass; leading "pref set" and "ad-fill" lines before the first such step apply before the first scene is built.</summary>
+    /// <summary>True when the step lets time pass; leading "scene", "pref set" and "ad-fill" lines before the first such step apply before the first scene is built.</summary>
     bool AdvancesTime(string key);
 
     /// <summary>Runs the step; throws <see cref="ScenarioFailure"/> when it does not hold.</summary>

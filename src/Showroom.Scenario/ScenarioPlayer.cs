@@ -8,6 +8,8 @@ namespace Showroom.Scenario;
 /// </summary>
 public sealed class ScenarioPlayer(IGameHost host, TextWriter output)
 {
+    public const string QuitReason = "the game has quit";
+
     private readonly StepTable table = new();
 
     public ScenarioContext Context { get; } = new(host, output);
@@ -21,6 +23,11 @@ public sealed class ScenarioPlayer(IGameHost host, TextWriter output)
     {
         foreach (var step in steps)
         {
+            if (Context.World.HasQuit)
+            {
+                return FailureLine(step.Number, step.Line, QuitReason);
+            }
+
             var handler = table.Resolve(step, out var key, out var args);
             if (handler is null)
             {

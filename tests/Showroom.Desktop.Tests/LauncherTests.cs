@@ -76,6 +76,51 @@ public sealed class LauncherTests : IDisposable
         Assert.False(session.World.Store.HasKey("COINS"));
     }
 
+    // The game opens on the menu; --scene opens another first, and a scenario's own scene line wins over both.
+    [Theory]
+    [InlineData("", "frames 2\nexpect screen PrivacyPolicy")]
+    [InlineData("--scene GamePlay", "frames 2\nexpect screen StartTutorail")]
+    [InlineData("--scene GamePlay", "scene MainMenu\nframes 2\nexpect screen PrivacyPolicy")]
+    public void A_headless_scenario_starts_in_the_menu_unless_told_otherwise(string scene, string scenario)
+    {
+        var script = Path.Combine(dataDir, "first.scn");
+        File.WriteAllText(script, scenario);
+        var error = new StringWriter();
+
+        var status = Launcher.Run([.. "--headless --script".Split(' '), script, "--data-dir", Path.Combine(dataDir, "run"), .. scene.Split(' ', StringSplitOptions.RemoveEmptyEntries)], TextWriter.Null, error);
+
+        Assert.True(status == Launcher.Success, error.ToString());
+    }
+
+    [Fact]
+    public void Exit_on_the_main_menu_ends_a_headless_run_with_0_and_the_save_closed_whole()
+    {
+        var script = Path.Combine(dataDir, "quit.scn");
+        File.WriteAllText(script, "wait 0.7\nclick button_Accept\nclick ExitButtonClick\n");
+        var run = Path.Combine(dataDir, "run");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", run, "--seed", "1", "--script", script], TextWriter.Null, error);
+
+        Assert.True(status == Launcher.Success, error.ToString());
+        Assert.DoesNotContain(Directory.GetFiles(run, "*-wal"), f => new FileInfo(f).Length > 0);
+        using var session = GameSession.Open(run, seed: 1, echoLog: false);
+        Assert.Equal(1, session.World.Store.GetInt("PRIVACY_POLICY_ID", 0));
+    }
+
+    [Fact]
+    public void A_step_after_the_quit_fails_the_run_saying_the_game_has_quit()
+    {
+        var script = Path.Combine(dataDir, "after.scn");
+        File.WriteAllText(script, "wait 0.7\nclick button_Accept\nclick ExitButtonClick\nwait 1\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--data-dir", Path.Combine(dataDir, "run"), "--script", script], TextWriter.Null, error);
+
+        Assert.Equal(Launcher.ScenarioFailed, status);
+        Assert.Contains("step 4: wait 1: the game has quit", error.ToString());
+    }
+
     [Fact]
     public void A_headless_scenario_run_from_the_command_line_exits_1_with_the_failure_line()
     {

@@ -27,9 +27,9 @@ store.Committed += () =>
     }
 };
 
-var failure = new ScenarioRunner().Run(scenario, session.World, world =>
+var failure = new ScenarioRunner().Run(scenario, session.World, (world, scene) =>
 {
     Console.Out.WriteLine("play");
-    GameScenes.Start(world);
+    GameScenes.Start(world, scene);
 }, world => new HeadlessHost(world), TextWriter.Null);
 Console.Out.WriteLine(failure is null ? "done" : "failed " + failure);

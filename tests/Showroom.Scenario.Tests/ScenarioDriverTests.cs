@@ -33,14 +33,20 @@ public sealed class ScenarioDriverTests : IDisposable
     [Theory]
     [InlineData("frames 1\nbogus step", "step 2: bogus step: unknown step 'bogus'")]
     [InlineData("click NoSuchButton", "step 1: click NoSuchButton: there is no button named NoSuchButton")]
-    [InlineData("frames 1\nclick Hud", "step 2: click Hud: Hud is not a button")]
+    [InlineData("scene GamePlay\nframes 1\nclick Hud", "step 3: click Hud: Hud is not a button")]
     [InlineData("wait soon", "step 1: wait soon: SECONDS must be a number, not 'soon'")]
     [InlineData("pref set COINS money 5", "step 1: pref set COINS money 5: the type must be int, float or string, not 'money'")]
-    [InlineData("frames 1\nexpect screen Hud", "step 2: expect screen Hud: the current screen is StartTutorail")]
+    [InlineData("scene GamePlay\nframes 1\nexpect screen Hud", "step 3: expect screen Hud: the current screen is StartTutorail")]
     [InlineData("frames 1\nexpect screen Nowhere", "step 2: expect screen Nowhere: there is no screen named Nowhere")]
     [InlineData("expect text \"unclosed", "step 1: expect text \"unclosed: a double quote is not closed")]
     [InlineData("expect pref $SHOWROOM_UNSET_VARIABLE 1", "step 1: expect pref $SHOWROOM_UNSET_VARIABLE 1: the environment variable SHOWROOM_UNSET_VARIABLE is not set")]
     [InlineData("frames 1\nexpect log \"no such line\"", "step 2: expect log \"no such line\": the log holds no line with: no such line")]
+    [InlineData("frames 1\nexpect event \"Watched Video Ad\"", "step 2: expect event \"Watched Video Ad\": no analytics event was logged with the name: Watched Video Ad")]
+    [InlineData("pref set PRIVACY_POLICY_ID int 1\nwait 0.7\nclick ExitButtonClick\nexpect screen Main", "step 4: expect screen Main: the game has quit")]
+    [InlineData("frames 1\nscene GamePlay", "step 2: scene GamePlay: the first scene (MainMenu) is already built: a scene line comes before the first step that lets time pass")]
+    [InlineData("scene Nowhere\nframes 1", "step 1: scene Nowhere: there is no scene named Nowhere (known: GamePlay, MainMenu)")]
+    [InlineData("scene GamePlay\nscene MainMenu", "step 2: scene MainMenu: the first scene is already chosen: GamePlay")]
+    [InlineData("scene", "step 1: scene: expected: scene NAME")]
     public void A_step_that_does_not_hold_names_its_number_line_and_reason(string scenario, string expected)
     {
         Assert.Equal(expected, Run(scenario));
@@ -60,6 +66,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("click \"\"", "the NAME is empty: a step names the object it acts on")]
     [InlineData("ad-fill mobile=101", "mobile takes a whole percentage from 0 to 100, not '101'")]
     [InlineData("ad-fill video=50", "'video' is no ad network (mobile or placement)")]
+    [InlineData("ad-show video", "'video' is no ad a screen asks for by itself (interstitial)")]
     public void A_bad_value_in_a_step_fails_it_saying_what_is_wrong(string line, string reason)
     {
         line = line.Replace("{dir}", dataDir, StringComparison.Ordinal);
@@ -85,7 +92,7 @@ public sealed class ScenarioDriverTests : IDisposable
     public void Dump_writes_the_scene_the_stack_and_the_preferences()
     {
         var dump = Path.Combine(dataDir, "dump.json");
-        Assert.Null(Run($"pref set RampNumber int 3\nframes 1\ndump \"{dump}\""));
+        Assert.Null(Run($"scene GamePlay\npref set RampNumber int 3\nframes 1\ndump \"{dump}\""));
 
         var json = File.ReadAllText(dump);
         using var counts = JsonDocument.Parse(json);
@@ -118,7 +125,7 @@ public sealed class ScenarioDriverTests : IDisposable
     {
         using var session = GameSession.Open(dataDir, seed: 1, echoLog: false);
         var host = new HeadlessHost(session.World);
-        GameScenes.Start(session.World);
+        GameScenes.Start(session.World, GameScenes.GamePlay);
         var player = new ScenarioPlayer(host, TextWriter.Null);
 
         Assert.Null(player.Play("wait 1.5\nclick Button_OkClicked"));
@@ -129,7 +136,7 @@ public sealed class ScenarioDriverTests : IDisposable
     private string? Run(string scenario)
     {
         using var session = GameSession.Open(dataDir, seed: 1, echoLog: false);
-        return new ScenarioRunner().Run(scenario, session.World, w => GameScenes.Start(w), w => new HeadlessHost(w), TextWriter.Null);
+        return new ScenarioRunner().Run(scenario, session.World, (w, scene) => GameScenes.Start(w, scene), w => new HeadlessHost(w), TextWriter.Null);
     }
 
     private static string ScenariosFolder() => typeof(ScenarioDriverTests).Assembly

@@ -87,6 +87,11 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     public void RunFrame(InputFrame input, float seconds)
     {
+        if (World.HasQuit)
+        {
+            return;
+        }
+
         Costs.BeginFrame();
         World.Input.Feed(input);
 
@@ -100,10 +105,10 @@ public sealed class WindowHost : IGameHost, IDisposable
         Costs.EndFrame();
     }
 
-    /// <summary>Plays until the window is closed, on the real time each frame took.</summary>
+    /// <summary>Plays until the window is closed or the game quits, on the real time each frame took.</summary>
     public void Run()
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !World.HasQuit)
         {
             ApplyCursor();
             RunFrame(InputReader.Read(), Math.Clamp(Raylib.GetFrameTime(), 0f, LongestStep));

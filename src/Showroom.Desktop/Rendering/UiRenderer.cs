@@ -115,6 +115,11 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
         }
 
         var tint = Colors.ToRaylib(Tint(image));
+        if (fill >= 1f && image.RawTextureName is { } texture && HouseAdArt.TryDraw(texture, rect, tint, scale))
+        {
+            return;
+        }
+
         if (fill >= 1f)
         {
             SpritePainter.Draw(image.Sprite, rect, tint, scale);

@@ -86,6 +86,9 @@ public sealed class World : IDisposable
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>True once the game has asked to quit; every host stops stepping the world and ends its run.</summary>
+    public bool HasQuit { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Components that receive a call every frame.</summary>
@@ -93,6 +96,16 @@ public sealed class World : IDisposable
 
     /// <summary>Makes this the world that static instances on this thread resolve through.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>Asks the host to end the run as the window's close button does: the frame that asked finishes, no other follows.</summary>
+    public void Quit()
+    {
+        if (!HasQuit)
+        {
+            HasQuit = true;
+            Log.Write("Quit");
+        }
+    }
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

@@ -93,15 +93,14 @@ public static class PreferenceStoreOpener
         }
         catch (PreferenceFileException e)
         {
-            var store = new SqlitePreferenceStore(path, [], SaveProblemReason.Describe(e.ResultCode, path), mayReopen: true, log);
-            log.Write("Progress can't be saved right now: " + e.Message);
-            return new PreferenceStoreOpenResult(store, true, movedAside);
+            return Unwritable(path, [], SaveProblemReason.Describe(e.ResultCode, path), mayReopen: true, e.Message, log, movedAside);
         }
     }
 
-    private static PreferenceStoreOpenResult Unwritable(string path, Dictionary<string, StoredValue> values, string reason, bool mayReopen, string detail, EngineLog log)
+    /// <summary>A store that keeps what could be read and the writes it could not make; <paramref name="movedAside"/> names the unreadable file set aside before, if one was.</summary>
+    private static PreferenceStoreOpenResult Unwritable(string path, Dictionary<string, StoredValue> values, string reason, bool mayReopen, string detail, EngineLog log, string? movedAside = null)
     {
         log.Write($"Progress can't be saved right now ({reason}); the game runs on what could be read: {detail}");
-        return new PreferenceStoreOpenResult(new SqlitePreferenceStore(path, values, reason, mayReopen, log), false, null);
+        return new PreferenceStoreOpenResult(new SqlitePreferenceStore(path, values, reason, mayReopen, log), movedAside is not null, movedAside);
     }
 }

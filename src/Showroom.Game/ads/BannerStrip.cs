@@ -1,22 +1,48 @@
+using System.Numerics;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 
 namespace Showroom.Game.Ads;
 
-/// <summary>Draws the mobile network's banner as a thin strip while the SDK says it should be seen, with the promotion it serves.</summary>
+/// <summary>Draws the mobile network's banner as a thin strip, where the banner's position puts it, while the SDK says it should be seen.</summary>
 public sealed class BannerStrip : Component
 {
     public SceneObject? strip;
     public Label? text;
+    public Vector2 size = new(320f, 22f);
+
+    /// <summary>The anchor of a position on the screen; the strip stands inside the screen from there.</summary>
+    public static Vector2 Anchor(AdPosition position) => position switch
+    {
+        AdPosition.Top => new(0.5f, 0f),
+        AdPosition.TopLeft => new(0f, 0f),
+        AdPosition.TopRight => new(1f, 0f),
+        AdPosition.BottomLeft => new(0f, 1f),
+        AdPosition.BottomRight => new(1f, 1f),
+        AdPosition.Center => new(0.5f, 0.5f),
+        _ => new(0.5f, 1f),
+    };
 
     protected override void OnUpdate()
     {
         var banner = QVAdsManager.Instance?.GetComponent<QVAdmobImplementation>()?.bannerAd;
         var visible = banner is { IsVisible: true };
         strip?.SetActive(visible);
-        if (visible && text is not null)
+        if (!visible)
+        {
+            return;
+        }
+
+        if (text is not null)
         {
             text.Text = banner!.Promotion!.Headline;
+        }
+
+        if (strip?.GetComponent<UiRect>() is { } rect)
+        {
+            var anchor = Anchor(banner!.Position);
+            rect.Place(anchor, size, (new Vector2(0.5f) - anchor) * size);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Game.Ads;
 
@@ -14,7 +15,8 @@ public static class AdsRig
     {
         var ads = world.CreateObject(nameof(QVAdsManager));
         ads.AddComponent<QVAdsManager>(m => m.enableEditorTesting = true);
-        ads.AddComponent<QVAdmobImplementation>();
+        // In the bottom left corner, below the vehicle rotator and left of the menu's bottom bar, so it covers none of their buttons.
+        ads.AddComponent<QVAdmobImplementation>(a => a.bannerPositionAndroid = AdPosition.BottomLeft);
         ads.AddComponent<QVPlacementAdsImplementation>();
         world.CreateObject(nameof(AttPermissionRequest)).AddComponent<AttPermissionRequest>();
         FullScreenAdBuilder.Build(world);

@@ -38,7 +38,7 @@ public static class FullScreenAdBuilder
         view.skipButton = UiBuilder.Button(panel, nameof(FullScreenAdView.Button_SkipAdClicked), "Skip", UiBuilder.At(1f, 0f, 150f, 60f, -100f, 45f), view.Button_SkipAdClicked, Palette.Neutral).SceneObject;
     }
 
-    // In the bottom left corner, below the vehicle rotator and left of the menu's bottom bar, so it covers none of their buttons.
+    // The strip stands where the banner's position says once it is loaded.
     private static void BuildBanner(SceneObject canvas)
     {
         var strip = UiBuilder.Image(canvas, "AdBanner", UiBuilder.At(0f, 1f, 320f, 22f, 160f, -11f), Palette.Navy, raycastTarget: false).SceneObject;

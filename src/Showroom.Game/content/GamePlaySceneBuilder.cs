@@ -35,6 +35,7 @@ public static class GamePlaySceneBuilder
         GuidePanelsBuilder.BuildInfoPanel(scene);
         InsufficientCashScreenBuilder.Build(scene);
         ChooseGuardScreenBuilder.Build(scene);
+        StoreScreenBuilder.Build(scene);
         SettingsScreenBuilder.Build(scene);
 
         TopBarBuilder.Build(scene);

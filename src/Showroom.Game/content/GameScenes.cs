@@ -8,8 +8,8 @@ public static class GameScenes
     public const string MainMenu = "MainMenu";
     public const string GamePlay = "GamePlay";
 
-    /// <summary>The scene the application opens first; play opens straight into the showroom until the menu scene exists.</summary>
-    public const string FirstScene = GamePlay;
+    /// <summary>The scene the application opens first: the menu, from which the player goes to play.</summary>
+    public const string FirstScene = MainMenu;
 
     public static void Register(World world)
     {
@@ -17,9 +17,10 @@ public static class GameScenes
         world.Scenes.Register(GamePlay, GamePlaySceneBuilder.Build);
     }
 
-    public static void Start(World world, string firstScene = FirstScene)
+    /// <summary>Registers the scenes and builds <paramref name="firstScene"/>, or the game's first scene when none is named.</summary>
+    public static void Start(World world, string? firstScene = null)
     {
         Register(world);
-        world.Scenes.LoadNow(firstScene);
+        world.Scenes.LoadNow(firstScene ?? FirstScene);
     }
 }

@@ -1,29 +1,27 @@
 using Showroom.Engine.Core;
-using Showroom.Game.UI;
 
 namespace Showroom.Game.Content;
 
-/// <summary>The menu scene, in the order it is made: its managers, the main menu as the first screen, the top and bottom bars.</summary>
+/// <summary>
+/// The menu scene, in the order it is made: its managers (with the ads' start-up step), the main menu
+/// as the first screen and the screens it opens, the top and bottom bars, the privacy page above them,
+/// then the pop-ups and overlays every scene carries.
+/// </summary>
 public static class MainMenuSceneBuilder
 {
     public static void Build(World world)
     {
         var scene = new SceneContext(world);
         ManagersRig.Build(scene);
-        BuildMain(scene);
+        MainScreenBuilder.Build(scene);
+        StoreScreenBuilder.Build(scene);
         TopBarBuilder.Build(scene);
         BottomBarBuilder.Build(scene);
+        PrivacyPolicyScreenBuilder.Build(scene);
         SettingsScreenBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);
         InternetCheckScreenBuilder.Build(scene);
         NoticeBuilder.Build(scene);
         TransitionBuilder.Build(scene);
-    }
-
-    private static void BuildMain(SceneContext scene)
-    {
-        var main = UiBuilder.Screen(scene.Canvas, QVScreenName.Main, firstScreen: true, background: Palette.Paper);
-        UiBuilder.Label(main, "Title", "Showroom", UiBuilder.At(0.5f, 0.35f, 900f, 120f), 96f, Palette.Ink, bold: true);
-        UiBuilder.Label(main, "Subtitle", "Buy it. Stock it. Sell it.", UiBuilder.At(0.5f, 0.5f, 900f, 60f), 36f, Palette.Muted);
     }
 }

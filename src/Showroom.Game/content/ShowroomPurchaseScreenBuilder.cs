@@ -1,5 +1,6 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
 
@@ -17,7 +18,7 @@ public static class ShowroomPurchaseScreenBuilder
         UiBuilder.Label(card, "Title", "Buy this showroom", UiBuilder.At(0.5f, 0f, 620f, 60f, 0f, 52f), 40f, Palette.Ink, bold: true);
         var priceTag = UiBuilder.Image(card, "PriceTag", UiBuilder.At(0.5f, 0f, 280f, 56f, 0f, 118f), Palette.Ink, Sprite.Rounded(28f), raycastTarget: false).SceneObject;
         UiBuilder.Image(priceTag, "CoinIcon", UiBuilder.At(0f, 0.5f, 38f, 38f, 34f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);
-        UiBuilder.Label(priceTag, "Price", Digits(scene.Game.showRoomPrice), r => { r.Stretch(6f); r.OffsetMin = new(56f, 6f); }, 30f, Palette.Gold, bold: true);
+        UiBuilder.Label(priceTag, "Price", PlainDigits.Of(scene.Game.showRoomPrice), r => { r.Stretch(6f); r.OffsetMin = new(56f, 6f); }, 30f, Palette.Gold, bold: true);
         UiBuilder.Label(card, "NameCaption", "Give your showroom a name:", UiBuilder.At(0.5f, 0f, 560f, 40f, 0f, 180f), 26f, Palette.Muted);
         var field = UiBuilder.InputField(card, "input_ShowRoomName", "Your showroom's name", UiBuilder.At(0.5f, 0f, 520f, 64f, 0f, 236f));
         field.CharacterLimit = NameLimit;
@@ -31,6 +32,4 @@ public static class ShowroomPurchaseScreenBuilder
         UiBuilder.Button(card, nameof(Screen_ShowroomPurchase.Button_Save_ShowRoomName_Clicked), "Buy & Name", UiBuilder.At(0.5f, 1f, 220f, 70f, 130f, -56f), screen.Button_Save_ShowRoomName_Clicked, Palette.Positive);
         return screen;
     }
-
-    private static string Digits(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

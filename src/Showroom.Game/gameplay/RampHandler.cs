@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Game.Core;
@@ -47,7 +46,7 @@ public sealed class RampHandler : Component
     {
         if (text_VehicleOffer is not null)
         {
-            text_VehicleOffer.Text = Digits(WholeCoins.Round(offerPrice));
+            text_VehicleOffer.Text = PlainDigits.Of(WholeCoins.Round(offerPrice));
         }
     }
 
@@ -56,12 +55,12 @@ public sealed class RampHandler : Component
     {
         if (text_VehicleSalePrice is not null)
         {
-            text_VehicleSalePrice.Text = Digits(salePrice);
+            text_VehicleSalePrice.Text = PlainDigits.Of(salePrice);
         }
 
         if (text_VehicleOffer is not null)
         {
-            text_VehicleOffer.Text = Digits(offerPrice);
+            text_VehicleOffer.Text = PlainDigits.Of(offerPrice);
         }
 
         if (offerPrice > 0)
@@ -75,13 +74,12 @@ public sealed class RampHandler : Component
     public int GetCurrentVehicleNumber()
     {
         var number = World.Store.GetInt(Key(PrefKeys.CurrentRampVeicle), 0);
-        World.Log.Write("Current Ramp ID= " + Digits(number));
+        World.Log.Write("Current Ramp ID= " + PlainDigits.Of(number));
         return number;
     }
 
     protected override void OnStart() => StartRoutine(RampStart());
 
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private IEnumerator RampStart()
     {

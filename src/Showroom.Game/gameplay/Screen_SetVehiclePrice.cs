@@ -99,7 +99,7 @@ public sealed class Screen_SetVehiclePrice : Component
         Vehicle? vehicle;
         if (game.isEditVehiclePrice)
         {
-            SetText(input_SalePrice, Digits(WholeCoins.Round(ramp.SalePrice)));
+            SetText(input_SalePrice, PlainDigits.Of(WholeCoins.Round(ramp.SalePrice)));
             var number = ramp.GetCurrentVehicleNumber();
             vehicle = number >= 0 && number < catalogue.vehicleList.Count ? catalogue.vehicleList[number] : null;
         }
@@ -109,12 +109,12 @@ public sealed class Screen_SetVehiclePrice : Component
             vehicle = catalogue.GetCurrentSelectedVehicle();
         }
 
-        SetText(input_RetailPrice, vehicle is null ? "" : Digits(vehicle.vehiclePrice));
+        SetText(input_RetailPrice, vehicle is null ? "" : PlainDigits.Of(vehicle.vehiclePrice));
         var retail = int.TryParse(input_RetailPrice?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : 0;
         retailPrice = UpperLimit(retail);
         if (text_Recommended is not null)
         {
-            text_Recommended.Text = "Recommended: Below " + Digits(retailPrice);
+            text_Recommended.Text = "Recommended: Below " + PlainDigits.Of(retailPrice);
         }
 
         toggle_AutoSale?.SetWithoutNotify(ramp.isAutoSale);
@@ -138,7 +138,6 @@ public sealed class Screen_SetVehiclePrice : Component
         }
     }
 
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void SetText(InputField? field, string text)
     {

@@ -38,7 +38,7 @@ public sealed class Screen_Settings : Component
     public Toggle? toggle_InvertLook;
     public Toggle? toggle_CapturePointer;
     public string privacyPolicyUrl = PrivacyPolicyAddress;
-    public string publisherName = BottomBar.Publisher;
+    public string publisherName = BottomBar.PublisherName;
 
     private static QVMusicManager? Music => QVMusicManager.Instance;
 

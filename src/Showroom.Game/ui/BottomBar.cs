@@ -7,15 +7,17 @@ namespace Showroom.Game.UI;
 public sealed class BottomBar : Component
 {
     public const string StoreSearch = "market://search?q=pub:";
-    public const string Publisher = "Quiet Valley Games";
 
-    public string publisherName = Publisher;
+    /// <summary>The publisher's name in the app store, as the build sets it; the main menu's more-games link uses it too.</summary>
+    public const string PublisherName = "Quiet Valley Games";
+
+    public string publisherName = PublisherName;
 
     public static BottomBar? Instance => Managers.Get<BottomBar>();
 
+    /// <summary>The app-store search for the publisher's games, spaces written as +.</summary>
     public string MoreGamesLink => SearchLink(publisherName);
 
-    /// <summary>The app-store search for a publisher's games, spaces written as +.</summary>
     public static string SearchLink(string publisher) => StoreSearch + publisher.Replace(' ', '+');
 
     public void Show() => SceneObject.SetActive(true);

@@ -17,8 +17,8 @@ namespace Showroom.Game.UI;
 /// </summary>
 public sealed class EscapeRouter : Component
 {
-    /// <summary>The names of the buttons that dismiss the screen they stand on.</summary>
-    public static readonly string[] DismissButtons = ["Button_BackClicked", "Button_CloseClicked"];
+    /// <summary>The names of the buttons that dismiss the screen they stand on (the privacy page's is a field of its screen).</summary>
+    public static readonly string[] DismissButtons = ["Button_BackClicked", "Button_CloseClicked", "button_Close"];
 
     protected override void OnCreated() => Managers.Claim(this);
 

@@ -17,8 +17,14 @@ public sealed class HeadlessHost : IGameHost
 
     public bool IsWindowed => false;
 
+    /// <summary>One frame; once the game has quit no frame runs any more.</summary>
     public void RunFrame(InputFrame input, float seconds)
     {
+        if (World.HasQuit)
+        {
+            return;
+        }
+
         World.Input.Feed(input);
         World.Services.Find<AdReportChannel>()?.AwaitWorkers();
         World.Step(seconds);

@@ -36,7 +36,7 @@ public sealed class SaveProblemBannerTests : IDisposable
                 expect text text_coins "4,321"
                 """,
                 session.World,
-                w => GameScenes.Start(w),
+                (w, scene) => GameScenes.Start(w, scene),
                 w => new HeadlessHost(w),
                 TextWriter.Null);
         }

@@ -6,6 +6,7 @@ using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
 using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.UI;
 using Xunit.Sdk;
 
 namespace Showroom.Game.Tests.Ads;
@@ -134,6 +135,36 @@ public sealed class FullScreenAdViewTests : IDisposable
             .Where(b => Overlap(b.GetComponent<UiRect>()!.Rect, banner))
             .Select(b => b.SceneObject.Name);
         Assert.Empty(covered);
+    }
+
+    [Fact]
+    public void The_pre_screen_leaves_its_button_clear_of_the_native_ad_it_shows()
+    {
+        using var other = new GameRun(world => Fill(world, mobile: 1f, placement: 0f), scene: GameScenes.MainMenu);
+        other.Wait(3f);
+        GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.GameLoader);
+        other.Steps("frames 1", "expect visible adPanel", "click LaterBtnClicked");
+
+        Assert.NotEqual(QVScreenName.GameLoader, other.Screen);
+    }
+
+    [Theory]
+    [InlineData(AdPosition.TopRight, 1f, 0f)]
+    [InlineData(AdPosition.Bottom, 0.5f, 1f)]
+    [InlineData(AdPosition.BottomLeft, 0f, 1f)]
+    public void The_banner_stands_where_its_position_says(AdPosition position, float x, float y)
+    {
+        using var other = new GameRun(world => Fill(world, mobile: 1f, placement: 0f));
+        other.Steps("frames 1");
+        other.World.FindAll<QVAdmobImplementation>().Single().BANNERPOSITION = position;
+        other.Wait(3f);
+        other.Steps("expect visible AdBanner");
+
+        var strip = other.World.FindAll<BannerStrip>().Single().strip!;
+        var banner = strip.GetComponent<UiRect>()!.Rect;
+        var screen = strip.Parent!.GetComponent<UiRect>()!.Rect;
+        Assert.Equal(screen.X + ((screen.Width - banner.Width) * x), banner.X, 0.5f);
+        Assert.Equal(screen.Y + ((screen.Height - banner.Height) * y), banner.Y, 0.5f);
     }
 
     public void Dispose() => run.Dispose();

@@ -74,9 +74,9 @@ public sealed class SceneLoadingTests : IDisposable
         run.Wait(QVSceneLoader.LoadDelaySeconds + 0.5f);
 
         Assert.InRange(Assert.Single(shown), QVSceneLoader.NativeAdDelaySeconds - 1e-3, QVSceneLoader.NativeAdDelaySeconds + (2 * Frame));
-        var (hiddenAt, scene) = Assert.Single(hidden);
-        Assert.InRange(hiddenAt, QVSceneLoader.LoadDelaySeconds - 1e-3, QVSceneLoader.LoadDelaySeconds + (2 * Frame));
-        Assert.Equal(GameScenes.GamePlay, scene);
+        // The menu going away hides it too, in the same frame; the new scene's loader hides it last.
+        Assert.All(hidden, h => Assert.InRange(h.At, QVSceneLoader.LoadDelaySeconds - 1e-3, QVSceneLoader.LoadDelaySeconds + (2 * Frame)));
+        Assert.Equal(GameScenes.GamePlay, hidden[^1].Scene);
     }
 
     [Fact]
@@ -105,7 +105,13 @@ public sealed class SceneLoadingTests : IDisposable
     public void Without_network_the_monitor_opens_the_connection_screen_and_retry_closes_it_once_the_network_is_back()
     {
         var network = new SwitchableNetwork();
-        using var run = new GameRun(w => w.Services.Set<INetworkStatus>(network), scene: GameScenes.MainMenu);
+        using var run = new GameRun(
+            w =>
+            {
+                w.Services.Set<INetworkStatus>(network);
+                w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1);
+            },
+            scene: GameScenes.MainMenu);
         var data = AppDataManager.Instance!;
         data.StartRoutine(data.CheckInternetConnection());
 

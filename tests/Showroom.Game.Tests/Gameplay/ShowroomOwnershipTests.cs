@@ -56,7 +56,7 @@ public sealed class ShowroomOwnershipTests
         Assert.Equal(upgraded ? 0 : coins, run.Data.COINS);
         Assert.Equal(upgraded, run.Game.trigger_UpgradeShowroom!.Parent!.GetComponent<Engine.Animation.Animator>()!.GetBool("Open"));
         Assert.Equal(!upgraded, run.Game.trigger_UpgradeShowroom!.ActiveSelf);
-        Assert.Equal(!upgraded, run.World.Log.Contains("no panel carries the screen Store"));
+        Assert.Equal(upgraded ? QVScreenName.Hud : QVScreenName.Store, run.Screen);
     }
 
     [Fact]

@@ -170,7 +170,7 @@ public sealed class SettingsScreenTests
     [Fact]
     public void Each_opening_asks_for_an_interstitial_and_shows_the_native_ad_until_it_closes()
     {
-        using var run = new GameRun(scene: GameScenes.MainMenu);
+        using var run = new GameRun(w => ReturningPlayer(w, null), scene: GameScenes.MainMenu);
         for (var opening = 0; opening < 2; opening++)
         {
             run.Wait(3f);
@@ -182,11 +182,18 @@ public sealed class SettingsScreenTests
 
     private static GameRun OpenSettings(Action<World>? saved = null)
     {
-        var run = new GameRun(saved, scene: GameScenes.MainMenu);
+        var run = new GameRun(w => ReturningPlayer(w, saved), scene: GameScenes.MainMenu);
         run.Steps("ad-fill mobile=0,placement=0");
         run.WaitForCurtain();
         run.Steps("click Button_SettingsClicked", "expect screen Settings");
         return run;
+    }
+
+    // One who has accepted the privacy page, so the menu is what the game opens on.
+    private static void ReturningPlayer(World world, Action<World>? saved)
+    {
+        world.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1);
+        saved?.Invoke(world);
     }
 
     private static Screen_Settings Screen(GameRun run) => run.Find<Screen_Settings>();

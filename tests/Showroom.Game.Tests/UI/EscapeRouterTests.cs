@@ -15,7 +15,7 @@ public sealed class EscapeRouterTests
     [Fact]
     public void A_full_screen_ad_takes_the_press_before_the_screen_under_it()
     {
-        using var run = new GameRun(scene: GameScenes.MainMenu);
+        using var run = new GameRun(w => w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1), scene: GameScenes.MainMenu);
         run.WaitForCurtain();
         run.Steps("click Button_SettingsClicked");
         run.Wait(3f);
@@ -43,6 +43,21 @@ public sealed class EscapeRouterTests
         run.WaitForCurtain();
         GUIManager.Instance!.OpenScreenExplicitly(opened);
         run.Steps("frames 1");
+
+        run.Steps(Escape);
+
+        Assert.Equal(after, run.Screen);
+    }
+
+    [Theory]
+    [InlineData(0, "frames 1", QVScreenName.PrivacyPolicy)]
+    [InlineData(1, "click Button_PrivacyPolicyClicked", QVScreenName.Main)]
+    public void The_privacy_page_waiting_to_be_accepted_stays_and_opened_to_read_closes(int accepted, string open, QVScreenName after)
+    {
+        using var run = new GameRun(w => w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, accepted), scene: GameScenes.MainMenu);
+        run.Steps("ad-fill mobile=0,placement=0");
+        run.WaitForCurtain();
+        run.Steps(open, "expect screen PrivacyPolicy");
 
         run.Steps(Escape);
 
