@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
 # that draws nothing (the cost of the window itself), then the gameplay scene, then a lot with 100
-# furnished ramps in view at HIGH graphics quality (the default) and at LOW, in the same run; then,
-# for each, the triangles and where a frame went.
+# furnished ramps in view at HIGH graphics quality (the default) and at LOW, in the same run (twice
+# each, taking turns, so a machine whose load drifts weighs on both alike; the mean of the two is
+# shown); then, for each, the triangles and where a frame went.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
@@ -26,12 +27,16 @@ save_quality() {
 save_quality FurnishedLot-LOW 1
 empty="$(measure Empty)"
 gameplay="$(measure GamePlay)"
-furnished="$(measure FurnishedLot)"
-low="$(measure FurnishedLot FurnishedLot-LOW)"
+furnished_first="$(measure FurnishedLot)"
+low_first="$(measure FurnishedLot FurnishedLot-LOW)"
+furnished_second="$(measure FurnishedLot)"
+low_second="$(measure FurnishedLot FurnishedLot-LOW)"
+furnished=$(( (furnished_first + furnished_second) / 2 ))
+low=$(( (low_first + low_second) / 2 ))
 echo "empty window: fps: $empty"
 echo "gameplay:     fps: $gameplay"
-echo "100 ramps:    fps: $furnished"
-echo "100 ramps, LOW quality: fps: $low"
+echo "100 ramps:    fps: $furnished ($furnished_first, $furnished_second)"
+echo "100 ramps, LOW quality: fps: $low ($low_first, $low_second)"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
 awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx the frames per second of HIGH\n", l/h }'
 for run in Empty GamePlay FurnishedLot FurnishedLot-LOW; do
