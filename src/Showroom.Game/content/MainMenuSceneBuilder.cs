@@ -10,6 +10,7 @@ public static class MainMenuSceneBuilder
     {
         var scene = new SceneContext(world);
         ManagersRig.Build(scene);
+        MenuShowcaseBuilder.Build(scene);
         BuildMain(scene);
         TopBarBuilder.Build(scene);
         BottomBarBuilder.Build(scene);
@@ -21,7 +22,7 @@ public static class MainMenuSceneBuilder
 
     private static void BuildMain(SceneContext scene)
     {
-        var main = UiBuilder.Screen(scene.Canvas, QVScreenName.Main, firstScreen: true, background: Palette.Paper);
+        var main = UiBuilder.Screen(scene.Canvas, QVScreenName.Main, firstScreen: true);
         UiBuilder.Label(main, "Title", "Showroom", UiBuilder.At(0.5f, 0.35f, 900f, 120f), 96f, Palette.Ink, bold: true);
         UiBuilder.Label(main, "Subtitle", "Buy it. Stock it. Sell it.", UiBuilder.At(0.5f, 0.5f, 900f, 60f), 36f, Palette.Muted);
     }
