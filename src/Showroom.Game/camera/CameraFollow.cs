@@ -1,3 +1,4 @@
+using System.Numerics;
 using Showroom.Engine.Core;
 
 namespace Showroom.Game.Camera;
@@ -21,7 +22,8 @@ public sealed class CameraFollow : Component
             return;
         }
 
-        var look = EulerMath.LookRotation(System.Numerics.Vector3.Normalize(toward));
-        Transform.Rotation = System.Numerics.Quaternion.Slerp(Transform.Rotation, look, speed * World.Clock.DeltaTime);
+        // Past a factor of 1 the interpolation would swing beyond the player; a long frame faces it.
+        var look = EulerMath.LookRotation(Vector3.Normalize(toward));
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, Math.Clamp(speed * World.Clock.DeltaTime, 0f, 1f));
     }
 }
