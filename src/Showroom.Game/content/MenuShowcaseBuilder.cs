@@ -20,6 +20,9 @@ public static class MenuShowcaseBuilder
 
     private const int RoundSides = 40;
 
+    // Each beam is blended over every pixel it covers, which a software rasteriser pays for in full.
+    private const float BeamWidth = 1.6f;
+
     private static readonly Vector3 CameraAt = new(0f, 2.4f, -8.8f);
     private static readonly Vector3 CameraLooksAt = new(-1.6f, 0.55f, 0f);
     private static readonly Color Sky = Color.Hex("#0d121b");
@@ -40,7 +43,7 @@ public static class MenuShowcaseBuilder
             l.SunDirection = new Vector3(0.35f, -1f, 0.55f);
             l.SunIntensity = 0.9f;
             l.AmbientColor = Color.Hex("#5d6678");
-            l.FogColor = Horizon;
+            l.FogColor = Sky;
             l.FogStart = 12f;
             l.FogEnd = 34f;
         });
@@ -68,7 +71,7 @@ public static class MenuShowcaseBuilder
             c.FieldOfView = 42f;
             c.Far = 60f;
             c.ClearColor = Sky;
-            c.HorizonColor = Horizon;
+            c.HorizonColor = null;
         });
         camera.AddComponent<MoveCamera>(m =>
         {
@@ -140,8 +143,8 @@ public static class MenuShowcaseBuilder
             .Build(name + "Housing"), new Material(Color.White) { Emission = Color.Hex("#403a30") });
         var reach = Vector3.Distance(at, Vector3.Zero);
         AddMesh(lamp, "Beam", new MeshBuilder()
-            .Add(MeshFactory.Cone(20), new Vector3(0f, 0f, reach / 2f), new Vector3(2.6f, reach, 2.6f), Color.White, new Vector3(-90f, 0f, 0f))
-            .Build(name + "Beam"), new Material(SpotLight.WithAlpha(0.07f)) { Transparent = true, Unlit = true });
+            .Add(MeshFactory.Cone(20), new Vector3(0f, 0f, reach / 2f), new Vector3(BeamWidth, reach, BeamWidth), Color.White, new Vector3(-90f, 0f, 0f))
+            .Build(name + "Beam"), new Material(SpotLight.WithAlpha(0.09f)) { Transparent = true, Unlit = true });
     }
 
     // A few seconds of sparkle over the vehicle as the menu opens, gone by itself.
