@@ -26,7 +26,6 @@ public static class MenuShowcaseBuilder
     private static readonly Vector3 CameraAt = new(0f, 2.4f, -8.8f);
     private static readonly Vector3 CameraLooksAt = new(-1.6f, 0.55f, 0f);
     private static readonly Color Sky = Color.Hex("#0d121b");
-    private static readonly Color Horizon = Color.Hex("#283243");
     private static readonly Color FloorLit = Color.Hex("#4a5568");
     private static readonly Color FloorDark = Color.Hex("#1a212d");
     private static readonly Color PodiumSide = Color.Hex("#232a36");
@@ -47,8 +46,8 @@ public static class MenuShowcaseBuilder
             l.FogStart = 12f;
             l.FogEnd = 34f;
         });
-        AddMesh(root, "Floor", Floor(), new Material(Color.White));
-        AddMesh(root, "Podium", new MeshBuilder().Add(MeshFactory.Cylinder(RoundSides), new Vector3(0f, PodiumHeight / 2f, 0f), new Vector3(PodiumRadius * 2f, PodiumHeight, PodiumRadius * 2f), PodiumSide).Build("Podium"), new Material(Color.White));
+        ShowroomEnvironmentBuilder.AddMesh(root, "Floor", Floor(), new Material(Color.White));
+        ShowroomEnvironmentBuilder.AddMesh(root, "Podium", Round("Podium", PodiumRadius, PodiumHeight / 2f, PodiumHeight, PodiumSide), new Material(Color.White));
         AddRim(root);
         AddSpotLight(root, "SpotLightLeft", new Vector3(-3.4f, 6f, 1.2f));
         AddSpotLight(root, "SpotLightRight", new Vector3(3.2f, 6f, -0.6f));
@@ -57,7 +56,8 @@ public static class MenuShowcaseBuilder
         turntable.AddComponent<Gizmose>(g => g.gizmoseSize = 0.3f);
         var platter = world.CreateObject("Platter", turntable);
         platter.AddComponent<ObjectRotator>(r => r.direction = new Vector3(0f, 0.012f, 0f));
-        AddMesh(platter, "PlatterTop", new MeshBuilder().Add(MeshFactory.Cylinder(RoundSides), new Vector3(0f, PodiumHeight + 0.03f, 0f), new Vector3((PodiumRadius - 0.25f) * 2f, 0.06f, (PodiumRadius - 0.25f) * 2f), PlatterTop).Build("PlatterTop"), Material.Textured(Color.White, ProceduralTextures.Grid, 6f));
+        var top = Round("PlatterTop", PodiumRadius - 0.25f, PodiumHeight + 0.03f, 0.06f, PlatterTop);
+        ShowroomEnvironmentBuilder.AddMesh(platter, "PlatterTop", top, Material.Textured(Color.White, ProceduralTextures.Grid, 6f));
         var vehicle = VehicleModels.Create(world, ShowcaseVehicle, platter);
         vehicle.Transform.LocalPosition = new Vector3(0f, PodiumHeight + 0.06f, 0f);
         vehicle.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
@@ -70,6 +70,7 @@ public static class MenuShowcaseBuilder
         {
             c.FieldOfView = 42f;
             c.Far = 60f;
+            // The studio's dark is the cleared screen: no sky dome, which would cost a fill of its own.
             c.ClearColor = Sky;
             c.HorizonColor = null;
         });
@@ -83,6 +84,10 @@ public static class MenuShowcaseBuilder
 
     /// <summary>The catalogue's dearest vehicle, the one worth showing off.</summary>
     public static string ShowcaseVehicle => VehicleCatalogue.Entries.MaxBy(e => e.Price)!.Key;
+
+    // A flat round slab of the podium, smooth enough round its edge to read as a circle up close.
+    private static Mesh Round(string name, float radius, float centerY, float height, Color color) =>
+        new MeshBuilder().Add(MeshFactory.Cylinder(RoundSides), new Vector3(0f, centerY, 0f), new Vector3(radius * 2f, height, radius * 2f), color).Build(name);
 
     // The spot lights' pool on the floor is a gradient in the vertex colours: bright under the
     // podium, fading into the dark studio floor, so it costs no light of its own.
@@ -137,12 +142,12 @@ public static class MenuShowcaseBuilder
         var lamp = root.World.CreateObject(name, root);
         lamp.Transform.Position = at;
         lamp.Transform.LookAt(new Vector3(0f, 0f, 0.4f));
-        AddMesh(lamp, "Housing", new MeshBuilder()
+        ShowroomEnvironmentBuilder.AddMesh(lamp, "Housing", new MeshBuilder()
             .Add(Meshes.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.7f, 0.5f), Color.Hex("#1b1f27"), new Vector3(90f, 0f, 0f))
             .Add(Meshes.Cylinder, new Vector3(0f, 0f, 0.36f), new Vector3(0.42f, 0.02f, 0.42f), SpotLight, new Vector3(90f, 0f, 0f))
             .Build(name + "Housing"), new Material(Color.White) { Emission = Color.Hex("#403a30") });
         var reach = Vector3.Distance(at, Vector3.Zero);
-        AddMesh(lamp, "Beam", new MeshBuilder()
+        ShowroomEnvironmentBuilder.AddMesh(lamp, "Beam", new MeshBuilder()
             .Add(MeshFactory.Cone(20), new Vector3(0f, 0f, reach / 2f), new Vector3(BeamWidth, reach, BeamWidth), Color.White, new Vector3(-90f, 0f, 0f))
             .Build(name + "Beam"), new Material(SpotLight.WithAlpha(0.09f)) { Transparent = true, Unlit = true });
     }
@@ -162,15 +167,5 @@ public static class MenuShowcaseBuilder
             p.Colors = [Color.White, Color.Hex("#ffe7a8"), RimLight];
         });
         sparkle.AddComponent<ObjectDestroyer>(d => d.timeToDestroy = 3f);
-    }
-
-    private static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var obj = parent.World.CreateObject(name, parent);
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
     }
 }
