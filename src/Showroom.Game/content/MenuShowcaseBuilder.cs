@@ -18,6 +18,9 @@ public static class MenuShowcaseBuilder
     public const float PodiumRadius = 2.8f;
     public const float PodiumHeight = 0.3f;
 
+    /// <summary>How far one step of the wheel moves the zoom the turntable keeps (it moves no camera).</summary>
+    public const float ZoomPerWheelStep = 0.1f;
+
     private const int RoundSides = 40;
 
     // Each beam is blended over every pixel it covers, which a software rasteriser pays for in full.
@@ -79,6 +82,7 @@ public static class MenuShowcaseBuilder
             m.target = turntable.Transform;
             m.canDrag = true;
             m.isGarage = false;
+            m.pinchSpeed = ZoomPerWheelStep;
         });
     }
 

@@ -108,6 +108,22 @@ public sealed class MoveCameraTests : IDisposable
         Assert.Equal(15f, target.Transform.EulerAngles.Y, 0.01f);
     }
 
+    // From the start distance of 1.5, within the zoom limits of 0.5 and 1.5.
+    [Theory]
+    [InlineData(1f, 1.4f)]
+    [InlineData(-3f, 1.5f)]
+    [InlineData(30f, 0.5f)]
+    public void The_wheel_zooms_within_the_limits_and_leaves_the_target_where_it_faces(float wheel, float expectedDistance)
+    {
+        turntable.pinchSpeed = MenuShowcaseBuilder.ZoomPerWheelStep;
+        Begin(canDrag: true);
+
+        Step(Vector2.Zero, down: false, wheel);
+
+        Assert.Equal(expectedDistance, turntable.distance, 0.001f);
+        Assert.Equal(15f, target.Transform.EulerAngles.Y, 0.01f);
+    }
+
     [Fact]
     public void In_the_menu_a_drag_across_the_window_turns_the_showcase_further()
     {
@@ -148,9 +164,9 @@ public sealed class MoveCameraTests : IDisposable
         Step(moved, down: false);
     }
 
-    private void Step(Vector2 pointer, bool down)
+    private void Step(Vector2 pointer, bool down, float wheel = 0f)
     {
-        world.Input.Feed(new InputFrame(pointer, down, 0f, "", new HashSet<Key>()));
+        world.Input.Feed(new InputFrame(pointer, down, wheel, "", new HashSet<Key>()));
         world.Step(Frame);
     }
 }
