@@ -24,7 +24,7 @@ public static class MenuShowcaseBuilder
     private const int RoundSides = 40;
 
     // Each beam is blended over every pixel it covers, which a software rasteriser pays for in full.
-    private const float BeamWidth = 1.6f;
+    private const float BeamWidth = 1.2f;
 
     private static readonly Vector3 CameraAt = new(0f, 2.4f, -8.8f);
     private static readonly Vector3 CameraLooksAt = new(-1.6f, 0.55f, 0f);
