@@ -206,7 +206,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         Costs.EndPhase();
         Raylib.BeginDrawing();
         Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
-        scene.Draw(World);
+        scene.Draw(World, DiagnosticScenes.Contains(World.Scenes.ActiveScene));
 
         // The rasteriser can fill the 3D view while the widgets are still being sent.
         GpuFlush.Now();

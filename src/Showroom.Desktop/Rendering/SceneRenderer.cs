@@ -55,14 +55,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         labelPainter.Prepare(labels, v.Camera, v.Volume, v.Focal);
     }
 
-    public void Draw(World world)
+    /// <summary>Draws the frame; <paramref name="withGizmos"/> adds the spots the scene marks, for the window's diagnostic scenes.</summary>
+    public void Draw(World world, bool withGizmos)
     {
         Raylib.ClearBackground(Colors.ToRaylib(view?.Camera.ClearColor ?? DefaultSky));
         DrawCalls = 0;
         Triangles = 0;
         if (view is { } v)
         {
-            DrawWorld(v, SceneLighting.Of(world));
+            DrawWorld(v, SceneLighting.Of(world), withGizmos ? world : null);
         }
 
         meshes.EndFrame();
@@ -122,7 +123,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
     }
 
-    private void DrawWorld(View v, SceneLighting lighting)
+    private void DrawWorld(View v, SceneLighting lighting, World? gizmosOf)
     {
         var camera = v.Camera;
         var eye = camera.Transform.Position;
@@ -208,6 +209,11 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Rlgl.DisableBackfaceCulling();
         labelPainter.Draw(camera);
         ParticlePainter.Draw(effects, camera);
+        if (gizmosOf is not null)
+        {
+            GizmoPainter.Draw(gizmosOf);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
