@@ -20,6 +20,7 @@ public static class MenuShowcaseBuilder
 
     /// <summary>How far one step of the wheel moves the zoom the turntable keeps (it moves no camera).</summary>
     public const float ZoomPerWheelStep = 0.1f;
+    public const float DragSpeed = 25f;
 
     private const int RoundSides = 40;
 
@@ -83,6 +84,10 @@ public static class MenuShowcaseBuilder
             m.canDrag = true;
             m.isGarage = false;
             m.pinchSpeed = ZoomPerWheelStep;
+
+            // A mouse crosses many more pixels than a thumb: half a degree a pixel turns the vehicle
+            // round once over about half the window, where a phone's speed would spin it in a flick.
+            m.xSpeed = DragSpeed;
         });
     }
 

@@ -136,7 +136,7 @@ public sealed class MoveCameraTests : IDisposable
 
         run.Steps("look -4 0");
 
-        Assert.Equal(EulerMath.Wrap360(before + 14f), turntableObject.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal(EulerMath.Wrap360(before + (4f * MenuShowcaseBuilder.DragSpeed * 0.02f)), turntableObject.Transform.EulerAngles.Y, 0.01f);
     }
 
     private static void AssertAngles(Vector3 expected, Vector3 actual)
