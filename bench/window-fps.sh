@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
-# that draws nothing (the cost of the window itself), then the gameplay scene, then a lot with 100
-# furnished ramps in view at HIGH graphics quality (the default) and at LOW, in the same run (twice
-# each, taking turns, so a machine whose load drifts weighs on both alike; the mean of the two is
-# shown); then, for each, the triangles and where a frame went.
+# that draws nothing (the cost of the window itself), then the gameplay scene, the menu scene with its
+# turntable (which must run at least as fast as the gameplay scene), then a lot with 100 furnished
+# ramps in view at HIGH graphics quality (the default) and at LOW, in the same run (twice each, taking
+# turns, so a machine whose load drifts weighs on both alike; the mean of the two is shown); then, for
+# each, the triangles and where a frame went.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
@@ -27,6 +28,7 @@ save_quality() {
 save_quality FurnishedLot-LOW 1
 empty="$(measure Empty)"
 gameplay="$(measure GamePlay)"
+menu="$(measure MainMenu)"
 furnished_first="$(measure FurnishedLot)"
 low_first="$(measure FurnishedLot FurnishedLot-LOW)"
 furnished_second="$(measure FurnishedLot)"
@@ -35,10 +37,12 @@ furnished=$(( (furnished_first + furnished_second) / 2 ))
 low=$(( (low_first + low_second) / 2 ))
 echo "empty window: fps: $empty"
 echo "gameplay:     fps: $gameplay"
+echo "menu:         fps: $menu"
 echo "100 ramps:    fps: $furnished ($furnished_first, $furnished_second)"
 echo "100 ramps, LOW quality: fps: $low ($low_first, $low_second)"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
-awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx the frames per second of HIGH\n", l/h }'
-for run in Empty GamePlay FurnishedLot FurnishedLot-LOW; do
+awk -v m="$menu" -v g="$gameplay" 'BEGIN { printf "menu against gameplay: %.2fx the frames per second (%s)\n", m / g, (m >= g) ? "at least as fast" : "SLOWER" }'
+awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx the frames per second of HIGH (%s)\n", l / h, (l >= 1.5 * h) ? "at least 1.5x" : "LESS THAN 1.5x" }'
+for run in Empty GamePlay MainMenu FurnishedLot FurnishedLot-LOW; do
     echo "$run: $(grep -h -e '^per frame' -e '^frames' "$data/$run.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
 done

@@ -11,7 +11,8 @@ namespace Showroom.Desktop.Hosting;
 /// for measuring frame rates; "RenderCheck" puts known things at known places (a red box to the
 /// right of the camera, a blue one to its left, a caption in a fixed box) so a test can tell that
 /// the picture is the right way round and text lands where its widget stands; "ModelGallery" and its
-/// close views line up every vehicle, client and prop for looking at the models.
+/// close views line up every vehicle, client and prop for looking at the models. The spots a scene
+/// marks for its layout (<see cref="Showroom.Game.Camera.Gizmose"/>) are drawn in these alone.
 /// </summary>
 public static class DiagnosticScenes
 {
@@ -36,6 +37,10 @@ public static class DiagnosticScenes
             world.Scenes.Register(view.SceneName, w => ModelGallery.Build(w, view));
         }
     }
+
+    /// <summary>Whether <paramref name="scene"/> is one of these, where the spots a scene marks are drawn; the game's own scenes never show them.</summary>
+    public static bool Contains(string? scene) =>
+        scene is Empty or RenderCheck or FurnishedLotScene.Name || ModelGallery.Views.Any(v => v.SceneName == scene);
 
     private static void BuildRenderCheck(World world)
     {

@@ -210,6 +210,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         scene.Prepare(World, viewWidth, viewHeight);
         Costs.EndPhase();
         Raylib.BeginDrawing();
+        var gizmos = DiagnosticScenes.Contains(World.Scenes.ActiveScene);
         if (profile.Scaled)
         {
             if (nudge != Vector2.Zero)
@@ -218,13 +219,13 @@ public sealed class WindowHost : IGameHost, IDisposable
             }
 
             scaledView.Begin(viewWidth, viewHeight, profile.Filter);
-            scene.Draw(World, profile);
+            scene.Draw(World, profile, gizmos);
             scaledView.Present(width, height, nudge);
         }
         else
         {
             Rlgl.Viewport((int)nudge.X, (int)-nudge.Y, width, height);
-            scene.Draw(World, profile);
+            scene.Draw(World, profile, gizmos);
         }
 
         // The rasteriser can fill the 3D view while the widgets are still being sent.

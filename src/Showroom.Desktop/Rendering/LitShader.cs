@@ -13,7 +13,7 @@ namespace Showroom.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private const int Kinds = 5;
+    private const int Kinds = 6;
 
     private readonly ShaderVariant?[] variants = new ShaderVariant?[Kinds * 2];
     private FrameLight light;
@@ -106,6 +106,7 @@ internal sealed unsafe class LitShader : IDisposable
         ProceduralTextures.Asphalt => 2,
         ProceduralTextures.Stripes => 3,
         ProceduralTextures.Grid => 4,
+        ProceduralTextures.Chevrons => 5,
         _ => 0,
     };
 

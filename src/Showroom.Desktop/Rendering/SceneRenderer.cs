@@ -55,15 +55,18 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         labelPainter.Prepare(labels, v.Camera, v.Volume, v.Focal);
     }
 
-    /// <summary>Draws the prepared view with what <paramref name="quality"/> spends on it.</summary>
-    public void Draw(World world, QualityProfile quality)
+    /// <summary>
+    /// Draws the prepared view with what <paramref name="quality"/> spends on it; <paramref name="withGizmos"/>
+    /// adds the spots the scene marks, for the window's diagnostic scenes.
+    /// </summary>
+    public void Draw(World world, QualityProfile quality, bool withGizmos)
     {
         Raylib.ClearBackground(Colors.ToRaylib(view?.Camera.ClearColor ?? DefaultSky));
         DrawCalls = 0;
         Triangles = 0;
         if (view is { } v)
         {
-            DrawWorld(v, SceneLighting.Of(world), quality);
+            DrawWorld(v, SceneLighting.Of(world), quality, withGizmos ? world : null);
         }
 
         meshes.EndFrame();
@@ -123,7 +126,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
     }
 
-    private void DrawWorld(View v, SceneLighting lighting, QualityProfile quality)
+    private void DrawWorld(View v, SceneLighting lighting, QualityProfile quality, World? gizmosOf)
     {
         var camera = v.Camera;
         var eye = camera.Transform.Position;
@@ -214,6 +217,11 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Rlgl.DisableBackfaceCulling();
         labelPainter.Draw(camera);
         ParticlePainter.Draw(effects, camera);
+        if (gizmosOf is not null)
+        {
+            GizmoPainter.Draw(gizmosOf);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -105,9 +105,11 @@ internal sealed class ShaderVariant : IDisposable
             return 0.9 + 0.08 * grain - 0.12 * step(0.94, grain);
         #elif KIND == 3
             return fract((uv.x + uv.y) * 4.0) < 0.5 ? 1.0 : 0.25;
-        #else
+        #elif KIND == 4
             vec2 d = abs(fract(uv) - 0.5);
             return max(d.x, d.y) > 0.485 ? 0.72 : 1.0;
+        #else
+            return fract(uv.x + abs(fract(uv.y) - 0.5)) < 0.4 ? 1.0 : 0.3;
         #endif
         }
         #endif

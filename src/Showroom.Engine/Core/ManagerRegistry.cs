@@ -27,6 +27,10 @@ public sealed class ManagerRegistry
         return true;
     }
 
+    /// <summary>Makes <paramref name="latest"/> the instance whatever came before, for a component whose instance is simply the last one that took the place.</summary>
+    public void Set<T>(T latest)
+        where T : Component => instances[typeof(T)] = latest;
+
     /// <summary>
     /// Makes <paramref name="candidate"/> the instance when there is none; when another live one
     /// exists, destroys the candidate's scene object and returns false.

@@ -46,6 +46,15 @@ public sealed class InputState
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// The touch at <paramref name="index"/> of <see cref="TouchCount"/>. The mouse is the only finger,
+    /// so index 0 is its touch; any other index is a finger that is not there and throws.
+    /// </summary>
+    public Touch GetTouch(int index) =>
+        index == 0 && TouchCount > 0
+            ? new Touch(PointerPosition, PointerDelta, TouchPhase, ui.PressOnWidget)
+            : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches.");
+
     public bool IsHeld(Key key) => held.Contains(key);
 
     public bool WasPressed(Key key) => pressed.Contains(key);

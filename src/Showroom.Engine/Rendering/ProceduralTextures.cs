@@ -14,4 +14,7 @@ public static class ProceduralTextures
 
     /// <summary>Thin lines on a plain ground, for floor tiles.</summary>
     public const string Grid = "grid";
+
+    /// <summary>Arrowheads pointing along +U, one per texture repeat, for tickers that lead the eye.</summary>
+    public const string Chevrons = "chevrons";
 }

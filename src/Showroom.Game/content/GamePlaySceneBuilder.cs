@@ -18,6 +18,7 @@ public static class GamePlaySceneBuilder
         ShowroomEnvironmentBuilder.BuildMainDoor(scene);
         ShowroomSignsBuilder.Build(scene);
         PlayerRigBuilder.Build(scene, ShowroomLayout.PlayerStart, yawDegrees: 0f);
+        ShowroomDetailsBuilder.Build(scene);
         RampBuilder.Build(scene);
         HandRampBuilder.Build(scene);
         ShowroomZonesBuilder.Build(scene);

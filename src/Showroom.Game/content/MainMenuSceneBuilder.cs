@@ -13,6 +13,7 @@ public static class MainMenuSceneBuilder
     {
         var scene = new SceneContext(world);
         ManagersRig.Build(scene);
+        MenuShowcaseBuilder.Build(scene);
         MainScreenBuilder.Build(scene);
         StoreScreenBuilder.Build(scene);
         TopBarBuilder.Build(scene);

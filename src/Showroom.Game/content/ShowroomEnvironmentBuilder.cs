@@ -82,7 +82,7 @@ public static class ShowroomEnvironmentBuilder
         }
     }
 
-    private static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position = default)
+    internal static void AddMesh(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position = default)
     {
         var obj = parent.World.CreateObject(name, parent);
         obj.Transform.LocalPosition = position;

@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
+using Showroom.Game.Camera;
 
 namespace Showroom.Game.Content.Models;
 
@@ -114,14 +114,8 @@ public static class PropModels
             e.Lifetime = 2.6f;
             e.PlayOnShown = true;
         });
-        effect.StartRoutine(ClearAfter(effect, effect.Lifetime + 0.2f));
+        holder.AddComponent<ObjectDestroyer>(d => d.timeToDestroy = effect.Lifetime + 0.2f);
         return effect;
-    }
-
-    private static IEnumerator ClearAfter(ParticleEffect effect, float seconds)
-    {
-        yield return Wait.GameSeconds(seconds);
-        effect.SceneObject.Destroy();
     }
 
     private static SceneObject Create(World world, string name, ModelMesh model, SceneObject? parent)
