@@ -19,13 +19,16 @@ measure() {
         | sed -n 's/^fps: //p'
 }
 
-# save_quality RUN LEVEL: saves the graphics quality (1 LOW, 2 MEDIUM, 3 HIGH) in RUN's data folder.
-save_quality() {
-    printf 'pref set GRAPHICS_QUALITY int %s\nframes 1\n' "$2" >"$data/$1.scn"
+# save_int RUN KEY VALUE: saves an int preference in RUN's data folder before RUN is measured.
+save_int() {
+    printf 'pref set %s int %s\nframes 1\n' "$2" "$3" >"$data/$1.scn"
     dotnet "$out/Showroom.dll" --headless --data-dir "$data/$1" --script "$data/$1.scn" >/dev/null
 }
 
-save_quality FurnishedLot-LOW 1
+# The lot at LOW graphics quality (1 LOW, 2 MEDIUM, 3 HIGH); the menu as a returning player sees it,
+# past the first launch's privacy page.
+save_int FurnishedLot-LOW GRAPHICS_QUALITY 1
+save_int MainMenu PRIVACY_POLICY_ID 1
 empty="$(measure Empty)"
 gameplay="$(measure GamePlay)"
 menu="$(measure MainMenu)"
