@@ -71,7 +71,7 @@ public static class SettingsScreenBuilder
 
         screen.toggle_Fullscreen = Switch(card, nameof(Screen_Settings.toggle_Fullscreen), "Full screen (F11)", Rows[1], screen.Toggle_FullscreenChanged);
         screen.toggle_InvertLook = Switch(card, nameof(Screen_Settings.toggle_InvertLook), "Invert the vertical look", Rows[2], screen.Toggle_InvertLookChanged);
-        screen.toggle_CapturePointer = Switch(card, nameof(Screen_Settings.toggle_CapturePointer), "Captured mouse look (Esc frees)", Rows[3], screen.Toggle_CapturePointerChanged);
+        screen.toggle_CapturePointer = Switch(card, nameof(Screen_Settings.toggle_CapturePointer), "Look without dragging (Esc)", Rows[3], screen.Toggle_CapturePointerChanged);
 
         var bottom = CardHeight - 60f;
         UiBuilder.Button(card, nameof(Screen_Settings.Button_PrivacyClicked), "Privacy policy", At(200f, bottom, 280f, 64f), screen.Button_PrivacyClicked, Palette.Neutral, 24f);
