@@ -65,7 +65,7 @@ public static class Launcher
 
     private static int RunScenario(string script, LaunchOptions options, GameSession session, TextWriter output, TextWriter error)
     {
-        if (WindowLauncher.RegisterScenes(session.World, options.FirstScene) is { } problem)
+        if (WindowLauncher.RegisterScenes(session.World, options.StartScene) is { } problem)
         {
             error.WriteLine(problem);
             return BadCommandLine;
@@ -79,7 +79,7 @@ public static class Launcher
                 session.World,
                 (world, scene) =>
                 {
-                    world.Scenes.LoadNow(scene ?? options.FirstScene ?? GameScenes.FirstScene);
+                    world.Scenes.LoadNow(scene ?? options.StartScene);
                     ConnectivityWatch.StartIfAsked(options, world);
                 },
                 world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(options, session),

@@ -1,3 +1,5 @@
+using Showroom.Game.Content;
+
 namespace Showroom.Desktop.CommandLine;
 
 /// <summary>What the command line asked for.</summary>
@@ -20,6 +22,9 @@ public sealed record LaunchOptions
 
     /// <summary>The scene to open first instead of the game's own first scene.</summary>
     public string? FirstScene { get; init; }
+
+    /// <summary>The scene the run opens: the one asked for, else the game's own first scene.</summary>
+    public string StartScene => FirstScene ?? GameScenes.FirstScene;
 
     /// <summary>The share of the mobile ad network's loads that bring an ad, in percent; null keeps its own.</summary>
     public int? MobileFillPercent { get; init; }

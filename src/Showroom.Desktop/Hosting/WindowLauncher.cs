@@ -38,7 +38,7 @@ public static class WindowLauncher
     public static int Run(LaunchOptions options, GameSession session, StartupTimeline? startup = null)
     {
         // A scene name that does not exist is a mistake on the command line: say so before a window opens.
-        if (RegisterScenes(session.World, options.FirstScene) is { } problem)
+        if (RegisterScenes(session.World, options.StartScene) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return BadScene;
@@ -57,7 +57,7 @@ public static class WindowLauncher
 
         using (host)
         {
-            session.World.Scenes.LoadNow(options.FirstScene ?? GameScenes.FirstScene);
+            session.World.Scenes.LoadNow(options.StartScene);
             startup?.EndPhase("scene");
 
             ConnectivityWatch.StartIfAsked(options, session.World);
@@ -78,11 +78,10 @@ public static class WindowLauncher
     }
 
     /// <summary>Registers the game's scenes and the window's own; a first scene that is none of them comes back as a message.</summary>
-    internal static string? RegisterScenes(World world, string? firstScene)
+    internal static string? RegisterScenes(World world, string name)
     {
         GameScenes.Register(world);
         DiagnosticScenes.Register(world);
-        var name = firstScene ?? GameScenes.FirstScene;
         return world.Scenes.Contains(name)
             ? null
             : $"unknown scene: {name} (known: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))})";
