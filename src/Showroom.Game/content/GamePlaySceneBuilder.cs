@@ -26,6 +26,7 @@ public static class GamePlaySceneBuilder
 
         GuidePanelsBuilder.BuildWelcome(scene);
         HudBuilder.Build(scene);
+        InstructionLabelBuilder.Build(scene);
         VehicleSelectionScreenBuilder.Build(scene);
         SalePriceScreenBuilder.Build(scene);
         OfferPanelBuilder.Build(scene);
@@ -35,6 +36,10 @@ public static class GamePlaySceneBuilder
         GuidePanelsBuilder.BuildInfoPanel(scene);
         InsufficientCashScreenBuilder.Build(scene);
         ChooseGuardScreenBuilder.Build(scene);
+        LevelWinScreenBuilder.Build(scene);
+        LevelFailedScreenBuilder.Build(scene);
+        PauseScreenBuilder.Build(scene);
+        RatingPopUpScreenBuilder.Build(scene);
 
         TopBarBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);
