@@ -11,6 +11,7 @@ public static class MainMenuSceneBuilder
         var scene = new SceneContext(world);
         ManagersRig.Build(scene);
         BuildMain(scene);
+        LevelSelectScreenBuilder.Build(scene);
         TopBarBuilder.Build(scene);
         BottomBarBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);
