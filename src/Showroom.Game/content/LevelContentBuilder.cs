@@ -18,8 +18,14 @@ public static class LevelContentBuilder
 {
     public static readonly Vector3 Start = ShowroomLayout.PlayerStart;
 
+    private const float BoardWidth = 3.2f;
+    private const int BoardLineLetters = 36;
+
     private static readonly Vector3 BoardSpot = new(-6.5f, 0f, -4.5f);
-    private static readonly Vector3 ItemZone = new(1.6f, 2f, 1.6f);
+    private static readonly Vector3 KeyZone = new(1.6f, 2f, 1.6f);
+
+    // The safe is opened from in front of it, so its zone reaches well past its sides.
+    private static readonly Vector3 SafeZone = new(2.8f, 2f, 2.8f);
 
     public static SceneObject Build(SceneObject parent, string name, int number, LevelErrand errand)
     {
@@ -100,7 +106,7 @@ public static class LevelContentBuilder
 
     private static SceneObject Item(SceneObject level, string name, Vector3 spot, PickableItem.ItemName kind)
     {
-        var item = Zone(level, name, spot, ItemZone, LevelZone.ZoneRole.Item);
+        var item = Zone(level, name, spot, kind == PickableItem.ItemName.SafeBox ? SafeZone : KeyZone, LevelZone.ZoneRole.Item);
         item.Tag = LevelZone.PickableTag;
         item.AddComponent<PickableItem>(p => p.currentItem = kind);
         return item;
@@ -164,19 +170,41 @@ public static class LevelContentBuilder
         board.Transform.Position = BoardSpot;
         var mesh = new MeshBuilder()
             .Add(Meshes.Cylinder, new Vector3(0f, ShowroomSignsBuilder.PostSize.Y / 2f, 0f), ShowroomSignsBuilder.PostSize, Palette.Steel)
-            .Box(new Vector3(0f, 2.3f, 0f), new Vector3(2.6f, 1f, 0.08f), Palette.Navy)
+            .Box(new Vector3(0f, 2.3f, 0f), new Vector3(BoardWidth, 1f, 0.08f), Palette.Navy)
             .Build("LevelBoard");
         board.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(Color.White); });
         var text = world.CreateObject("Goal", board);
         text.Transform.LocalPosition = new Vector3(0f, 2.3f, -0.06f);
         text.AddComponent<WorldLabel>(l =>
         {
-            l.Text = "LEVEL " + Digits(number) + "\n" + description;
+            l.Text = "LEVEL " + Digits(number) + "\n" + Wrapped(description);
             l.Billboard = false;
             l.Size = 0.16f;
             l.Bold = true;
             l.Color = Color.White;
         });
+    }
+
+    // The board's label does not wrap by itself: the errand is broken into lines that fit the board.
+    private static string Wrapped(string text)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > BoardLineLetters)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : line + " " + word;
+            }
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
     }
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);

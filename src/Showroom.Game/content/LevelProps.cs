@@ -43,10 +43,11 @@ public static class LevelProps
         .Box(new Vector3(0.3f, 0f, -0.07f), new Vector3(0.06f, 0.22f, 0.05f), Color.Hex("#c0c6cf"))
         .Build("SafeDoor"));
 
+    // The gold comes up out of the opened safe and stands on its top, where the player sees it.
     private static readonly Lazy<Mesh> GoldMesh = new(() => new MeshBuilder()
-        .Box(new Vector3(-0.2f, 0.45f, 0f), new Vector3(0.3f, 0.14f, 0.5f), KeyGold)
-        .Box(new Vector3(0.2f, 0.45f, 0f), new Vector3(0.3f, 0.14f, 0.5f), KeyGold)
-        .Box(new Vector3(0f, 0.59f, 0f), new Vector3(0.3f, 0.14f, 0.5f), KeyGold)
+        .Box(new Vector3(-0.2f, 1.28f, 0f), new Vector3(0.3f, 0.14f, 0.5f), KeyGold)
+        .Box(new Vector3(0.2f, 1.28f, 0f), new Vector3(0.3f, 0.14f, 0.5f), KeyGold)
+        .Box(new Vector3(0f, 1.42f, 0f), new Vector3(0.3f, 0.14f, 0.5f), KeyGold)
         .Build("SafeGold"));
 
     private static readonly Lazy<Mesh> MarkerMesh = new(() => new MeshBuilder()
