@@ -3,6 +3,7 @@ using Showroom.Engine.Audio;
 using Showroom.Engine.Core;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Levels;
 
@@ -84,13 +85,7 @@ public sealed class LevelHandler : Component
 
     private static AudioSource? TypingSound => GameManager.Instance?.instructionText?.GetComponent<AudioSource>();
 
-    private static void ClearLabel()
-    {
-        if (GameManager.Instance?.instructionText is { } label)
-        {
-            label.Text = "";
-        }
-    }
+    private static void ClearLabel() => LabelText.Set(GameManager.Instance?.instructionText, "");
 
     // A point past the texts the scene gave has no instruction rather than a crash.
     private string Instruction(int index) => index >= 0 && index < instructionText.Length ? instructionText[index] : "";

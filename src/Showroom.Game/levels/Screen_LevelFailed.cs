@@ -43,18 +43,11 @@ public sealed class Screen_LevelFailed : Component
         var levels = LevelsManager.Instance;
         var level = levels?.currentSelectedLevel;
         var position = levels is null || level is null ? -1 : levels.GetLevelIndex(level);
-        Write(text_levelNumber, (Math.Max(position, 0) + 1).ToString(CultureInfo.InvariantCulture));
-        Write(text_bestTime, GameManager.FormatToTimeString(levels is null || level is null ? 0f : LevelProgress.BestTime(levels, level)));
-        Write(text_coinsGained, "0");
-        Write(text_currentTime, GameManager.FormatToTimeString(GameManager.Instance?.timer ?? 0f));
+        LabelText.Set(text_levelNumber, (Math.Max(position, 0) + 1).ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(text_bestTime, GameManager.FormatToTimeString(levels is null || level is null ? 0f : LevelProgress.BestTime(levels, level)));
+        LabelText.Set(text_coinsGained, "0");
+        LabelText.Set(text_currentTime, GameManager.FormatToTimeString(GameManager.Instance?.timer ?? 0f));
         QVSoundManager.Instance?.Play(SoundType.Button2);
     }
 
-    private static void Write(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -67,10 +67,7 @@ public sealed class Screen_LevelSelect : Component
         }
 
         BuildPages();
-        if (text_levelsCategory is not null)
-        {
-            text_levelsCategory.Text = Title;
-        }
+        LabelText.Set(text_levelsCategory, Title);
     }
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -86,10 +83,7 @@ public sealed class Screen_LevelSelect : Component
 
         levels = manager.easyLevels;
         var next = manager.GetNextLevel(LevelType.EASY);
-        if (text_unlockedLevel is not null)
-        {
-            text_unlockedLevel.Text = "( " + Digits(next is null ? 0 : manager.GetLevelIndex(next) + 1) + " / " + Digits(levels.Count) + " )";
-        }
+        LabelText.Set(text_unlockedLevel, "( " + Digits(next is null ? 0 : manager.GetLevelIndex(next) + 1) + " / " + Digits(levels.Count) + " )");
 
         scrollSnapObject = World.Clone(scrollSnapPrefab, SceneObject);
         scrollSnapObject.SetActive(true);
@@ -170,11 +164,5 @@ public sealed class Screen_LevelSelect : Component
         LoadGameScene();
     }
 
-    private static void SetLabel(SceneObject item, string child, string text)
-    {
-        if (item.FindChild(child)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = text;
-        }
-    }
+    private static void SetLabel(SceneObject item, string child, string text) => LabelText.Set(item.FindChild(child)?.GetComponent<Label>(), text);
 }

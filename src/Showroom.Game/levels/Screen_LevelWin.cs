@@ -33,7 +33,7 @@ public sealed class Screen_LevelWin : Component
     public void Show(Level level, float levelTime, int coinGained, int achievedStars)
     {
         coinsGained = coinGained;
-        SetText(text_coinsGained, coinGained.ToString(CultureInfo.InvariantCulture));
+        LabelText.Set(text_coinsGained, coinGained.ToString(CultureInfo.InvariantCulture));
         var levels = LevelsManager.Instance;
         if (levels is not null)
         {
@@ -47,8 +47,8 @@ public sealed class Screen_LevelWin : Component
         }
 
         World.Log.Write("Level Time= " + GameManager.FormatToTimeString(levelTime));
-        SetText(text_currentTime, GameManager.FormatToTimeString(levelTime));
-        SetText(text_bestTime, GameManager.FormatToTimeString(levels is null ? levelTime : LevelProgress.BestTime(levels, level)));
+        LabelText.Set(text_currentTime, GameManager.FormatToTimeString(levelTime));
+        LabelText.Set(text_bestTime, GameManager.FormatToTimeString(levels is null ? levelTime : LevelProgress.BestTime(levels, level)));
         ShowStars(LevelProgress.SoundStars(achievedStars));
         StartRoutine(AddCoinsAfterDelay());
         if (AppDataManager.Instance is { } data)
@@ -86,13 +86,6 @@ public sealed class Screen_LevelWin : Component
         ButtonFeedback.Play();
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 
     private IEnumerator AddCoinsAfterDelay()
     {
