@@ -46,10 +46,16 @@ public sealed class Screen_Pause : Component
         SetControls(false);
     }
 
+    // Closed by any other way than Resume (Escape closes the pop-up on top), the pause ends all the
+    // same, so the run's clock and the level never stay stopped behind a screen that is gone.
     protected override void OnHidden()
     {
         QVAdsManager.Instance?.HideNativeAd();
         SetControls(true);
+        if (GUIManager.Instance?.navPanel.Contains(SceneObject) != true)
+        {
+            GameManager.Instance?.ResumeGame();
+        }
     }
 
     private void SetControls(bool on)

@@ -153,6 +153,24 @@ public sealed class LevelResultScreenTests
     }
 
     [Fact]
+    public void A_pause_screen_closed_another_way_than_resume_ends_the_pause_and_a_covered_one_does_not()
+    {
+        using var run = GameRun.OpenShowroom();
+        OpenPause(run);
+        GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.SelectVehicle);
+        Assert.True(run.Game.isPaused);
+
+        GUIManager.Instance.Back();
+        Assert.Equal(QVScreenName.Pause, run.Screen);
+        Assert.True(run.Game.isPaused);
+
+        GUIManager.Instance.Back();
+        Assert.Equal(QVScreenName.Hud, run.Screen);
+        Assert.False(run.Game.isPaused);
+        Assert.True(run.Game.fpsPlayer!.GetComponent<FirstPersonInput>()!.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void A_pause_while_a_full_screen_ad_has_the_screen_does_nothing()
     {
         using var run = GameRun.OpenShowroom();
