@@ -12,8 +12,8 @@ public static class InstructionLabelBuilder
     public static void Build(SceneContext scene)
     {
         var hud = scene.Screen<Screen_GameplayHUD>().SceneObject;
-        var plate = UiBuilder.Image(hud, "InstructionPlate", UiBuilder.At(0.5f, 0f, 820f, 60f, 0f, 116f), Palette.BarBack, Sprite.Rounded(30f), raycastTarget: false).SceneObject;
-        var label = UiBuilder.Label(plate, "instructionText", "", r => r.Stretch(8f), 30f, Color.White, bold: true);
+        var plate = UiBuilder.Image(hud, "InstructionPlate", UiBuilder.At(0.5f, 0f, 820f, 48f, 0f, 106f), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false).SceneObject;
+        var label = UiBuilder.Label(plate, "instructionText", "", r => r.Stretch(6f), 28f, Color.White, bold: true);
         label.SceneObject.AddComponent<AudioSource>(s =>
         {
             s.Clip = ClipSynth.Typing;
