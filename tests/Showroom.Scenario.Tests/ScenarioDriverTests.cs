@@ -41,6 +41,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("expect text \"unclosed", "step 1: expect text \"unclosed: a double quote is not closed")]
     [InlineData("expect pref $SHOWROOM_UNSET_VARIABLE 1", "step 1: expect pref $SHOWROOM_UNSET_VARIABLE 1: the environment variable SHOWROOM_UNSET_VARIABLE is not set")]
     [InlineData("frames 1\nexpect log \"no such line\"", "step 2: expect log \"no such line\": the log holds no line with: no such line")]
+    [InlineData("frames 1\nexpect no-log \"QV LOG\"", "step 2: expect no-log \"QV LOG\": the log holds a line with: QV LOG")]
     public void A_step_that_does_not_hold_names_its_number_line_and_reason(string scenario, string expected)
     {
         Assert.Equal(expected, Run(scenario));
