@@ -27,20 +27,33 @@ public sealed class Toddler : Component
 
     private int target;
     private float resting;
+    private GameManager? game;
+
+    // He moves in his parent's space, which stands still with the level: the lot's points are brought
+    // into it once, so a frame's step costs no matrix work beyond reading where the player is.
+    private Matrix4x4 toLocal = Matrix4x4.Identity;
+    private Vector2[] localRound = [];
 
     public bool IsChasing { get; private set; }
 
     protected override void OnStart()
     {
-        if (round.Length > 0)
+        game = GameManager.Instance;
+        if (SceneObject.Parent is { } parent && Matrix4x4.Invert(parent.Transform.LocalToWorld, out var inverse))
         {
-            Transform.Position = round[0];
+            toLocal = inverse;
+        }
+
+        localRound = [.. round.Select(p => Flat(Vector3.Transform(p, toLocal)))];
+        if (localRound.Length > 0)
+        {
+            Transform.LocalPosition = new Vector3(localRound[0].X, Transform.LocalPosition.Y, localRound[0].Y);
         }
     }
 
     protected override void OnUpdate()
     {
-        if (GameManager.Instance is not { } game || game.isPaused || game.isLevelComplete || game.isLevelFailed || round.Length == 0)
+        if (game is null || game.IsDestroyed || game.isPaused || game.isLevelComplete || game.isLevelFailed || localRound.Length == 0)
         {
             SetChasing(false);
             return;
@@ -53,21 +66,21 @@ public sealed class Toddler : Component
             return;
         }
 
-        var here = Flat(Transform.Position);
-        var player = game.fpsPlayer is { } body ? Flat(body.Transform.Position) : (Vector2?)null;
+        var here = Flat(Transform.LocalPosition);
+        var player = game.fpsPlayer is { } body ? Flat(Vector3.Transform(body.Transform.Position, toLocal)) : (Vector2?)null;
         if (player is { } p && Vector2.Distance(here, p) <= CatchDistance)
         {
             Caught(game);
             return;
         }
 
-        var chase = player is { } q && Vector2.Distance(here, q) <= noticeDistance && Vector2.Distance(q, Flat(round[0])) <= leash;
+        var chase = player is { } q && Vector2.Distance(here, q) <= noticeDistance && Vector2.Distance(q, localRound[0]) <= leash;
         SetChasing(chase);
-        var goal = chase ? player!.Value : Flat(round[target]);
+        var goal = chase ? player!.Value : localRound[target];
         if (!chase && Vector2.Distance(here, goal) < 0.2f)
         {
-            target = (target + 1) % round.Length;
-            goal = Flat(round[target]);
+            target = (target + 1) % localRound.Length;
+            goal = localRound[target];
         }
 
         Step(here, goal, (chase ? chaseSpeed : walkSpeed) * dt);
@@ -79,7 +92,7 @@ public sealed class Toddler : Component
     {
         game.BabyAttack();
         SetChasing(false);
-        Transform.Position = round[0];
+        Transform.LocalPosition = new Vector3(localRound[0].X, Transform.LocalPosition.Y, localRound[0].Y);
         target = 0;
         resting = restSeconds;
     }
@@ -93,14 +106,18 @@ public sealed class Toddler : Component
             return;
         }
 
-        var next = here + (way / distance * MathF.Min(length, distance));
-        Transform.Position = new Vector3(next.X, Transform.Position.Y, next.Y);
-        Transform.EulerAngles = new Vector3(0f, MathF.Atan2(way.X, way.Y) * 180f / MathF.PI, 0f);
+        var along = way / distance;
+        var next = here + (along * MathF.Min(length, distance));
+        Transform.LocalPosition = new Vector3(next.X, Transform.LocalPosition.Y, next.Y);
+        Transform.LocalRotation = EulerMath.FromEuler(0f, MathF.Atan2(along.X, along.Y) * 180f / MathF.PI, 0f);
     }
 
     private void SetChasing(bool chasing)
     {
-        IsChasing = chasing;
-        Shown.Set(alarm, chasing);
+        if (IsChasing != chasing)
+        {
+            IsChasing = chasing;
+            Shown.Set(alarm, chasing);
+        }
     }
 }
