@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Animation;
+using Showroom.Engine.Audio;
 using Showroom.Engine.FirstPerson;
 using Showroom.Game.Camera;
 using Showroom.Game.Content;
@@ -47,6 +48,25 @@ public sealed class LevelScriptTests
         Assert.StartsWith(run.Game.instructionText.Text, text, StringComparison.Ordinal);
         run.Wait(0.065f * text.Length);
         Assert.Equal(text, run.Game.instructionText.Text);
+    }
+
+    [Fact]
+    public void The_typing_sound_lasts_as_long_as_the_typing_and_clearing_the_line_stops_both()
+    {
+        using var run = Level(TwoKeys);
+        var sound = run.Game.instructionText!.SceneObject.GetComponent<AudioSource>()!;
+        var text = LevelHandler.Instance!.instructionText[0];
+        run.Wait(0.5f);
+        Assert.True(sound.IsPlaying);
+        run.Wait((0.065f * text.Length) + 0.1f);
+        Assert.False(sound.IsPlaying);
+
+        run.Steps("enter Key0", "wait 0.3");
+        Assert.True(sound.IsPlaying);
+        LevelHandler.Instance.Animate_InstructionText(0);
+        run.Wait(0.1f);
+        Assert.False(sound.IsPlaying);
+        Assert.Equal("", run.Game.instructionText.Text);
     }
 
     [Fact]
