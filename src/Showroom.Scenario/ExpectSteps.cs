@@ -3,10 +3,10 @@ using Showroom.Game.UI;
 
 namespace Showroom.Scenario;
 
-/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect text NAME TEXT.</summary>
+/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect no-log TEXT, expect text NAME TEXT.</summary>
 public sealed class ExpectSteps : IStepHandler
 {
-    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect text"];
+    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect no-log", "expect text"];
 
     public bool AdvancesTime(string key) => false;
 
@@ -39,6 +39,14 @@ public sealed class ExpectSteps : IStepHandler
                 if (context.World.Services.Find<AnalyticsService>()?.Logged.Contains(args[0]) != true)
                 {
                     throw new ScenarioFailure("no analytics event was logged with the name: " + args[0]);
+                }
+
+                break;
+            case "expect no-log":
+                ScenarioArgs.Count(args, 1, "expect no-log TEXT");
+                if (context.World.Log.Contains(args[0]))
+                {
+                    throw new ScenarioFailure("the log holds a line with: " + args[0]);
                 }
 
                 break;

@@ -56,6 +56,10 @@ internal static class SpritePainter
             case "star":
                 Star(c, side / 2f, tint);
                 break;
+            case "star-empty":
+                Star(c, side / 2f, new RayColor((byte)205, (byte)211, (byte)220, tint.A));
+                Star(c, side * 0.36f, new RayColor((byte)238, (byte)241, (byte)245, tint.A));
+                break;
             case "gear":
                 Gear(c, side / 2f, tint);
                 break;

@@ -14,6 +14,7 @@ public static class ClipSynth
 
     private static readonly Lazy<AudioClip> Menu = new(MenuTheme.Create);
     private static readonly Lazy<AudioClip> Play = new(PlayTheme.Create);
+    private static readonly Lazy<AudioClip> Keys = new(SoundEffects.Typing);
 
     public static AudioClip Effect(SoundType type) => Effects[type].Value;
 
@@ -23,10 +24,13 @@ public static class ClipSynth
     /// <summary>The light, upbeat loop of a gameplay run.</summary>
     public static AudioClip PlayMusic => Play.Value;
 
+    /// <summary>Soft key clicks, one for each letter an instruction types; it loops while the typing lasts.</summary>
+    public static AudioClip Typing => Keys.Value;
+
     /// <summary>
     /// Starts synthesizing every clip on worker threads and returns at once, so the clips are ready, or
     /// nearly, by the time the first scene asks for them; a clip asked for before it is done is waited for.
     /// </summary>
     public static void SynthesizeAhead() =>
-        _ = Task.Run(() => Parallel.Invoke([() => _ = Menu.Value, () => _ = Play.Value, .. Effects.Values.Select(e => (Action)(() => _ = e.Value))]));
+        _ = Task.Run(() => Parallel.Invoke([() => _ = Menu.Value, () => _ = Play.Value, () => _ = Keys.Value, .. Effects.Values.Select(e => (Action)(() => _ = e.Value))]));
 }

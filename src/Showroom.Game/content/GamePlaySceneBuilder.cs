@@ -27,6 +27,7 @@ public static class GamePlaySceneBuilder
 
         GuidePanelsBuilder.BuildWelcome(scene);
         HudBuilder.Build(scene);
+        InstructionLabelBuilder.Build(scene);
         VehicleSelectionScreenBuilder.Build(scene);
         SalePriceScreenBuilder.Build(scene);
         OfferPanelBuilder.Build(scene);
@@ -38,6 +39,10 @@ public static class GamePlaySceneBuilder
         ChooseGuardScreenBuilder.Build(scene);
         StoreScreenBuilder.Build(scene);
         SettingsScreenBuilder.Build(scene);
+        LevelWinScreenBuilder.Build(scene);
+        LevelFailedScreenBuilder.Build(scene);
+        PauseScreenBuilder.Build(scene);
+        RatingPopUpScreenBuilder.Build(scene);
 
         TopBarBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);

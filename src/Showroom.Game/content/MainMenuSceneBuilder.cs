@@ -16,6 +16,7 @@ public static class MainMenuSceneBuilder
         MenuShowcaseBuilder.Build(scene);
         MainScreenBuilder.Build(scene);
         StoreScreenBuilder.Build(scene);
+        LevelSelectScreenBuilder.Build(scene);
         TopBarBuilder.Build(scene);
         BottomBarBuilder.Build(scene);
         PrivacyPolicyScreenBuilder.Build(scene);

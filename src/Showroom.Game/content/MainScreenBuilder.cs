@@ -51,8 +51,7 @@ public static class MainScreenBuilder
         Half(plate, nameof(Screen_Main.Button_MoreGameClicked), "More games", 1, rows, screen.Button_MoreGameClicked, Palette.Neutral);
         rows += RowHeight + Gap;
 
-        // Levels sits beside Exit, so a scene without a level selection screen leaves no hole in the column.
-        screen.button_LevelSelect = Half(plate, "button_LevelSelect", "Levels", 0, rows, screen.Button_LevelSelectClicked, Palette.Accent);
+        Half(plate, nameof(Screen_Main.Button_LevelSelectClicked), "Levels", 0, rows, screen.Button_LevelSelectClicked, Palette.Accent);
         Half(plate, nameof(Screen_Main.ExitButtonClick), "Exit", 1, rows, screen.ExitButtonClick, Palette.Negative);
         rows += RowHeight + Gap;
 

@@ -1,6 +1,7 @@
 using Showroom.Engine.Core;
 using Showroom.Game.Ads;
 using Showroom.Game.Core;
+using Showroom.Game.Menus;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Content;
@@ -19,6 +20,7 @@ public static class ManagersRig
         AudioRig.CreateVibrationsManager(world);
         world.CreateObject(nameof(QVAnalyticsManager)).AddComponent<QVAnalyticsManager>();
         LevelCatalogue.BuildManager(world);
+        world.CreateObject(nameof(QVRateManager)).AddComponent<QVRateManager>();
         AdsRig.Build(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
         world.CreateObject(nameof(EscapeRouter)).AddComponent<EscapeRouter>();

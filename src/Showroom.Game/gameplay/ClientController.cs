@@ -172,7 +172,9 @@ public sealed class ClientController : Component
         var ramp = currentClientRamp;
         yield return Wait.RealSeconds(HudAfterSeconds);
         var game = GameManager.Instance;
-        if (ramp is not null && game?.currentRamp?.GetComponent<RampHandler>() is { } current && current.RampID == ramp.RampID)
+        // A dealer who has paused keeps the pause screen: the HUD comes back when they resume.
+        if (ramp is not null && game?.currentRamp?.GetComponent<RampHandler>() is { } current && current.RampID == ramp.RampID
+            && GUIManager.Instance?.navPanel is { Count: > 0 } stack && stack.Peek().Name != nameof(QVScreenName.Pause))
         {
             Shown.Set(game.button_EditVehiclePrice, false);
             Shown.Set(game.button_PurchaseVehicle, false);

@@ -136,8 +136,13 @@ public sealed partial class GameManager
         GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Win);
 
         // Worked out in this order, coins before stars, as the win screen takes them.
-        _ = EarnCoins;
-        _ = AchievedStars;
+        var coins = EarnCoins;
+        var stars = AchievedStars;
+        if (selectedLevel is not null && GUIManager.Instance?.CURRENTPANEL?.GetComponent<Screen_LevelWin>() is { } win)
+        {
+            win.Show(selectedLevel, timer, coins, stars);
+        }
+
         LevelsManager.Instance?.LevelCompleted();
         QVVibrationsManager.Instance?.Success();
         Shown.Set(cenfitiParticle, true);

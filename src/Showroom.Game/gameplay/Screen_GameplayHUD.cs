@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 using Showroom.Game.Ads;
@@ -90,9 +91,18 @@ public class Screen_GameplayHUD : Component
         }
     }
 
+    /// <summary>
+    /// Opens the pause screen over a run in play. Escape comes here too, so a pause asked for while a
+    /// full-screen ad has the screen, or once the run is won or failed, or over another pop-up, does nothing.
+    /// </summary>
     public void Button_PauseClicked()
     {
-        GameManager.Instance?.PauseGame();
+        if (GameManager.Instance is not { } game || !CanPause(game))
+        {
+            return;
+        }
+
+        game.PauseGame();
         GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Pause);
         ButtonFeedback.Play();
     }
@@ -200,6 +210,11 @@ public class Screen_GameplayHUD : Component
         TopBar.Instance?.Show();
         Shown.Set(GameManager.Instance?.image_Pointer, false);
     }
+
+    private bool CanPause(GameManager game) =>
+        !game.isLevelComplete && !game.isLevelFailed
+        && World.Services.Find<AdScreen>()?.Current is null
+        && GUIManager.Instance?.navPanel is { Count: > 0 } stack && stack.Peek() == SceneObject;
 
     // With no video ready nothing is granted and nothing is said: the ad manager asks for the next one.
     private static void WatchVideo(QVAdsManager.RewardedVideoAction reward)

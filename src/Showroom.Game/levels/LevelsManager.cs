@@ -66,6 +66,9 @@ public sealed class LevelsManager : Component
 
     public void SetLevelTime(Level level, float seconds) => World.Store.SetFloat(LevelKey(level, "TimeCompleted"), seconds);
 
+    /// <summary>The stars of the level's last win, 0 before its first.</summary>
+    public int GetLevelStarsAchieved(Level level) => World.Store.GetInt(LevelKey(level, "StarsAchieved"), 0);
+
     public void SetLevelStarsAchieved(Level level, int stars) => World.Store.SetInt(LevelKey(level, "StarsAchieved"), stars);
 
     protected override void OnCreated()

@@ -28,9 +28,6 @@ public sealed class Screen_Main : Component
     /// <summary>The package of the publisher's game that the cross-promotion button opens in the app store.</summary>
     public string crossPromoPackage = "com.quietvalley.dunerally";
 
-    /// <summary>Shown only when the scene has a level selection screen to open.</summary>
-    public Button? button_LevelSelect;
-
     public string CrossPromoLink => StoreDetails + crossPromoPackage;
 
     public void Button_PlayClicked()
@@ -101,8 +98,6 @@ public sealed class Screen_Main : Component
             source.Clip = data.bgMusicList[0];
             source.Play();
         }
-
-        Shown.Set(button_LevelSelect, LevelSelectPanel() is not null);
     }
 
     protected override void OnHidden() => QVAdsManager.Instance?.HideNativeAd();

@@ -17,8 +17,12 @@ namespace Showroom.Game.UI;
 /// </summary>
 public sealed class EscapeRouter : Component
 {
-    /// <summary>The names of the buttons that dismiss the screen they stand on (the privacy page's is a field of its screen).</summary>
-    public static readonly string[] DismissButtons = ["Button_BackClicked", "Button_CloseClicked", "button_Close"];
+    /// <summary>
+    /// The names of the buttons that dismiss the screen they stand on: Back and Close (the privacy page's
+    /// is a field of its screen), the pause screen's Resume, so Escape pauses and resumes alike, and the
+    /// rating prompt's Not now.
+    /// </summary>
+    public static readonly string[] DismissButtons = ["Button_BackClicked", "Button_CloseClicked", "button_Close", "Button_ResumeClicked", "Button_NotNowClicked"];
 
     protected override void OnCreated() => Managers.Claim(this);
 

@@ -13,8 +13,6 @@ namespace Showroom.Game.Tests.Menus;
 /// <summary>The menu scene as a player meets it: the privacy page of a first launch, the main menu's buttons, and the way back from a run.</summary>
 public sealed class MenuScreensTests
 {
-    private const string MenuWithLevels = "MenuWithLevels";
-
     private static GameRun Menu(int privacyPolicyId = 1, bool development = false) => new(
         w =>
         {
@@ -126,26 +124,13 @@ public sealed class MenuScreensTests
         Assert.Equal(frame, run.World.Clock.RealTime);
     }
 
-    // The level selection screen belongs to another part of the menu; the button shows only when the scene has it.
-    [Theory]
-    [InlineData(GameScenes.MainMenu, "expect hidden button_LevelSelect")]
-    [InlineData(MenuWithLevels, "expect visible button_LevelSelect\nclick button_LevelSelect\nexpect screen LevelSelect")]
-    public void The_levels_button_shows_only_when_the_scene_has_a_level_selection_screen(string scene, string steps)
+    [Fact]
+    public void The_levels_button_opens_the_level_selection()
     {
-        using var run = new GameRun(
-            w =>
-            {
-                w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1);
-                w.Scenes.Register(MenuWithLevels, world =>
-                {
-                    MainMenuSceneBuilder.Build(world);
-                    UiBuilder.Screen(world.AllObjects().First(o => o.Name == "Canvas"), QVScreenName.LevelSelect, background: Palette.Paper);
-                });
-            },
-            scene: scene);
+        using var run = new GameRun(w => w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1), scene: GameScenes.MainMenu);
         run.WaitForCurtain();
 
-        run.Steps(steps);
+        run.Steps("click Button_LevelSelectClicked", "expect screen LevelSelect");
     }
 
     private static AudioVoice MusicVoice(World world) =>

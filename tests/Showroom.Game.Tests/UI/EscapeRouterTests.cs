@@ -35,6 +35,7 @@ public sealed class EscapeRouterTests
     [InlineData(QVScreenName.InsufficientCash, QVScreenName.Hud)]
     [InlineData(QVScreenName.ShowRoom_Purchase, QVScreenName.Hud)]
     [InlineData(QVScreenName.Settings, QVScreenName.Hud)]
+    [InlineData(QVScreenName.RatingPopUp, QVScreenName.Hud)]
     [InlineData(QVScreenName.InternetCheck, QVScreenName.InternetCheck)]
     public void A_screen_with_a_back_or_close_button_is_closed_and_one_without_stays(QVScreenName opened, QVScreenName after)
     {
@@ -78,7 +79,7 @@ public sealed class EscapeRouterTests
     }
 
     [Fact]
-    public void On_the_hud_a_captured_pointer_is_freed_first_and_the_next_press_pauses()
+    public void On_the_hud_a_captured_pointer_is_freed_first_the_next_press_pauses_and_the_one_after_resumes()
     {
         using var run = GameRun.OpenShowroom(w => w.Store.SetInt(PrefKeys.CAPTURE_POINTER, 1));
         run.WaitForCurtain();
@@ -92,5 +93,10 @@ public sealed class EscapeRouterTests
 
         run.Steps(Escape);
         Assert.True(run.Game.isPaused);
+        Assert.Equal(QVScreenName.Pause, run.Screen);
+
+        run.Steps(Escape);
+        Assert.False(run.Game.isPaused);
+        Assert.Equal(QVScreenName.Hud, run.Screen);
     }
 }

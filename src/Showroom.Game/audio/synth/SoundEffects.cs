@@ -49,6 +49,19 @@ internal static class SoundEffects
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No sound is made for this identifier."),
     };
 
+    /// <summary>Four key clicks, one every 0.065 s, each a little different, so the loop keeps time with the letters.</summary>
+    public static AudioClip Typing()
+    {
+        var b = new SynthBuffer(0.26, loops: true, Rate);
+        for (var i = 0; i < 4; i++)
+        {
+            Noise.Play(b, i * 0.065, i % 2 == 0 ? 0.8f : 0.6f, TickNoise, hold: 0.006, seed: (uint)(31 + i));
+            Tones.Play(b, i * 0.065, 900 + (i * 60), 0.25f, Tick, hold: 0.01);
+        }
+
+        return b.ToClip("Typing", 0.4f);
+    }
+
     /// <summary>A soft tick: a short high blip with a breath of noise on its edge.</summary>
     private static AudioClip Button()
     {

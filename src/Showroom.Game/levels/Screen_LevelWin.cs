@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Globalization;
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
+using Showroom.Game.Menus;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Levels;
+
+/// <summary>
+/// The win screen: the run's coins, its time and the level's best time, with the stars of the win.
+/// It stores the best time and the stars, pays the coins a moment after it appears (before any
+/// button's scene change lands), and leads to the next level, a replay or the menu.
+/// </summary>
+public sealed class Screen_LevelWin : Component
+{
+    public const float CoinsDelaySeconds = 0.75f;
+    // The second level won since installation is when the player is asked for a rating.
+    public const int RatingSession = 2;
+
+    public Label? text_coinsGained;
+    public Label? text_currentTime;
+    public Label? text_bestTime;
+    public List<Image> image_stars = [];
+    public Color starOn = Color.White;
+    public Color starOff = Color.White;
+
+    private int coinsGained;
+
+    public void Show(Level level, float levelTime, int coinGained, int achievedStars)
+    {
+        coinsGained = coinGained;
+        LabelText.Set(text_coinsGained, coinGained.ToString(CultureInfo.InvariantCulture));
+        var levels = LevelsManager.Instance;
+        if (levels is not null)
+        {
+            var stored = LevelProgress.BestTime(levels, level);
+            if (stored == 0f || levelTime < stored)
+            {
+                levels.SetLevelTime(level, levelTime);
+            }
+
+            levels.SetLevelStarsAchieved(level, achievedStars);
+        }
+
+        World.Log.Write("Level Time= " + GameManager.FormatToTimeString(levelTime));
+        LabelText.Set(text_currentTime, GameManager.FormatToTimeString(levelTime));
+        LabelText.Set(text_bestTime, GameManager.FormatToTimeString(levels is null ? levelTime : LevelProgress.BestTime(levels, level)));
+        ShowStars(LevelProgress.SoundStars(achievedStars));
+        StartRoutine(AddCoinsAfterDelay());
+        if (AppDataManager.Instance is { } data)
+        {
+            data.LEVEL_SESSIONS += 1;
+            if (data.LEVEL_SESSIONS == RatingSession)
+            {
+                QVRateManager.Instance?.RateGame();
+            }
+        }
+    }
+
+    public void Button_NextLevelClicked()
+    {
+        World.Clock.TimeScale = 1f;
+        if (LevelsManager.Instance is { } levels)
+        {
+            levels.currentSelectedLevel = levels.GetNextLevel(AppDataManager.Instance?.currentGameMode ?? LevelType.EASY);
+        }
+
+        LevelScenes.LoadWithTransition(AppDataManager.Instance?.SCENE_GAMEPLAY);
+        ButtonFeedback.Play();
+    }
+
+    public void Button_RestartClicked()
+    {
+        LevelScenes.LoadWithTransition(AppDataManager.Instance?.SCENE_GAMEPLAY);
+        ButtonFeedback.Play();
+    }
+
+    public void Button_HomeClicked()
+    {
+        World.Clock.TimeScale = 1f;
+        LevelScenes.LoadWithTransition(AppDataManager.Instance?.SCENE_MAIN);
+        ButtonFeedback.Play();
+    }
+
+
+    private IEnumerator AddCoinsAfterDelay()
+    {
+        yield return Wait.RealSeconds(CoinsDelaySeconds);
+        if (AppDataManager.Instance is { } data)
+        {
+            data.COINS = WholeCoins.Add(data.COINS, coinsGained);
+        }
+    }
+
+    private void ShowStars(int stars)
+    {
+        for (var i = 0; i < image_stars.Count; i++)
+        {
+            image_stars[i].Color = i < stars ? starOn : starOff;
+        }
+    }
+}

@@ -1,0 +1,274 @@
+using System.Globalization;
+using System.Numerics;
+using Showroom.Engine.Animation;
+using Showroom.Engine.Audio;
+using Showroom.Engine.FirstPerson;
+using Showroom.Game.Camera;
+using Showroom.Game.Content;
+using Showroom.Game.Levels;
+using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Tests.Levels;
+
+public sealed class LevelScriptTests
+{
+    // The level positions of the catalogue each test plays.
+    private const int OneKey = 0;
+    private const int TwoKeys = 1;
+    private const int MarkerThenFinish = 2;
+    private const int KeyThenSafe = 3;
+    private const int WithToddler = 4;
+    private const int TwoMarkersThenFinish = 5;
+
+    private static readonly Vector2[] BuildingCorners = [new(-16f, -2.5f), new(-16f, 24f), new(16f, 24f), new(16f, -2.5f)];
+
+    [Fact]
+    public void A_level_of_one_point_types_its_instruction_and_completes_on_the_first_key()
+    {
+        using var run = Level(OneKey);
+        var handler = LevelHandler.Instance!;
+        Assert.False(handler.canGotoNext);
+        run.Wait(3f);
+        Assert.Equal(handler.instructionText[0], run.Game.instructionText!.Text);
+
+        run.Steps("enter Key0", "wait 0.3");
+        Assert.Equal(QVScreenName.Win, run.Screen);
+        Assert.False(run.Game.levelPrefabs[OneKey].FindChild("Key0")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_instruction_comes_a_letter_every_0_065_s_of_real_time_also_while_time_stands_still()
+    {
+        using var run = Level(TwoKeys);
+        var text = LevelHandler.Instance!.instructionText[0];
+        run.World.Clock.TimeScale = 0f;
+        run.Wait(0.065f * 10);
+        Assert.InRange(run.Game.instructionText!.Text.Length, 8, 11);
+        Assert.StartsWith(run.Game.instructionText.Text, text, StringComparison.Ordinal);
+        run.Wait(0.065f * text.Length);
+        Assert.Equal(text, run.Game.instructionText.Text);
+    }
+
+    [Fact]
+    public void The_typing_sound_lasts_as_long_as_the_typing_and_clearing_the_line_stops_both()
+    {
+        using var run = Level(TwoKeys);
+        var sound = run.Game.instructionText!.SceneObject.GetComponent<AudioSource>()!;
+        var text = LevelHandler.Instance!.instructionText[0];
+        run.Wait(0.5f);
+        Assert.True(sound.IsPlaying);
+        run.Wait((0.065f * text.Length) + 0.1f);
+        Assert.False(sound.IsPlaying);
+
+        run.Steps("enter Key0", "wait 0.3");
+        Assert.True(sound.IsPlaying);
+        LevelHandler.Instance.Animate_InstructionText(0);
+        run.Wait(0.1f);
+        Assert.False(sound.IsPlaying);
+        Assert.Equal("", run.Game.instructionText.Text);
+    }
+
+    [Fact]
+    public void A_key_taken_while_an_instruction_is_typed_replaces_it_with_the_next()
+    {
+        using var run = Level(TwoKeys);
+        run.Wait(0.5f);
+        run.Steps("enter Key0");
+        run.Wait(4f);
+        Assert.Equal(LevelHandler.Instance!.instructionText[1], run.Game.instructionText!.Text);
+    }
+
+    [Theory]
+    [InlineData(1, "footSteps_0", "footSteps_1")]
+    [InlineData(0, "", "")]
+    public void The_footprints_lead_to_the_current_point_only_while_they_are_switched_on(int showFootstep, string first, string second)
+    {
+        using var run = Level(TwoKeys, w => w.Store.SetInt("SHOW_FOOTSTEP", showFootstep));
+        Assert.Equal(first, ShownTrails(run));
+        run.Steps("enter Key0");
+        Assert.Equal(second, ShownTrails(run));
+    }
+
+    [Fact]
+    public void An_opened_safe_box_cannot_be_opened_again()
+    {
+        using var run = Level(KeyThenSafe);
+        run.Steps("enter Key0", "enter SafeBox");
+        var safe = run.Game.levelPrefabs[KeyThenSafe].FindChild("SafeBox")!;
+        Assert.Equal("Untagged", safe.Tag);
+        Assert.True(safe.Children[0].ActiveSelf);
+        var animator = safe.GetComponent<Animator>()!;
+        Assert.True(animator.GetBool("SafeBoxOpen"));
+
+        animator.SetBool("SafeBoxOpen", false);
+        run.Steps("leave", "enter SafeBox");
+        Assert.False(animator.GetBool("SafeBoxOpen"));
+    }
+
+    [Fact]
+    public void A_safe_box_completes_the_level_3_5_s_after_it_is_opened()
+    {
+        using var run = Level(KeyThenSafe);
+        run.Steps("enter Key0", "enter SafeBox", "wait 3.3");
+        Assert.False(run.Game.isLevelComplete);
+        run.Steps("wait 0.3");
+        Assert.True(run.Game.isLevelComplete);
+    }
+
+    [Fact]
+    public void A_key_after_the_last_point_and_a_safe_box_together_end_the_level_once()
+    {
+        using var run = Level(KeyThenSafe, w => w.Store.SetInt("COINS", 1000));
+        run.Steps("enter Key0", "enter SafeBox");
+        LevelHandler.Instance!.GotoNextPoint();
+        run.Wait(5f);
+
+        Assert.Equal(1, run.Data.LEVEL_SESSIONS);
+        Assert.Equal(KeyThenSafe + 1, run.World.Store.GetInt("NextEASYLevel", -1));
+        Assert.InRange(run.Data.COINS, 1000 + 410, 1000 + 547);
+    }
+
+    [Theory]
+    [InlineData(MarkerThenFinish, 1)]
+    [InlineData(TwoMarkersThenFinish, 2)]
+    public void The_finish_zone_completes_the_level_only_once_every_marker_has_been_reached(int level, int markers)
+    {
+        using var run = Level(level);
+        for (var i = 0; i < markers; i++)
+        {
+            run.Steps("enter Marker" + i.ToString(CultureInfo.InvariantCulture));
+            if (i < markers - 1)
+            {
+                run.Steps("enter finsihTrigger", "wait 0.3");
+                Assert.False(run.Game.isLevelComplete);
+            }
+        }
+
+        run.Steps("enter finsihTrigger", "wait 0.3");
+        Assert.Equal(QVScreenName.Win, run.Screen);
+    }
+
+    [Fact]
+    public void The_toddler_fails_a_player_who_lets_him_come_and_leaves_a_revived_one_alone_for_a_while()
+    {
+        using var run = Level(WithToddler);
+        var toddler = run.Find<Toddler>();
+        run.Steps("walk " + Point(toddler.round[0]));
+        run.Wait(1.5f);
+        Assert.True(run.Game.isLevelFailed);
+        run.Wait(2f);
+        Assert.Equal(QVScreenName.Lose, run.Screen);
+
+        Screen_LevelFailed.Reward_Revive();
+        run.Wait(2f);
+        Assert.False(run.Game.isLevelFailed);
+        Assert.True(run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_toddler_stands_still_while_the_run_is_paused()
+    {
+        using var run = Level(WithToddler);
+        run.WaitForCurtain();
+        var toddler = run.Find<Toddler>();
+        run.Steps("click Button_PauseClicked");
+        var at = toddler.Transform.Position;
+        run.Wait(2f);
+        Assert.Equal(at, toddler.Transform.Position);
+    }
+
+    [Fact]
+    public void Every_toddler_is_slower_than_the_player_and_starts_out_of_sight_of_the_start()
+    {
+        using var run = Level(OneKey);
+        var speed = run.Body.Speed;
+        var toddlers = run.World.FindAll<Toddler>(includeHidden: true).ToList();
+        Assert.True(toddlers.Count >= 2);
+        Assert.All(toddlers, t =>
+        {
+            Assert.True(t.chaseSpeed < speed * 0.8f);
+            Assert.True(Vector2.Distance(new(t.round[0].X, t.round[0].Z), new(LevelContentBuilder.Start.X, LevelContentBuilder.Start.Z)) > t.noticeDistance + 2f);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_won_with_three_stars_by_walking_its_points_in_order(int level)
+    {
+        using var run = Level(level);
+        foreach (var toddler in run.World.FindAll<Toddler>())
+        {
+            toddler.Enabled = false;
+        }
+
+        var at = new Vector2(LevelContentBuilder.Start.X, LevelContentBuilder.Start.Z);
+        foreach (var point in LevelCatalogue.Levels[level].Points)
+        {
+            foreach (var step in Route(at, point))
+            {
+                run.Steps("walk " + Point(new Vector3(step.X, 0f, step.Y)));
+            }
+
+            at = point;
+        }
+
+        run.Wait(4f);
+        Assert.True(run.Game.isLevelComplete, "level " + (level + 1) + " was not completed by its route");
+        Assert.Equal(3, run.Game.AchievedStars);
+    }
+
+    public static TheoryData<int> EveryLevel() => [.. Enumerable.Range(0, LevelCatalogue.Levels.Count)];
+
+    // The level's handler starts in the frame after the one that shows its content.
+    private static GameRun Level(int position, Action<Engine.Core.World>? saved = null)
+    {
+        var run = GameRun.OpenShowroom(w =>
+        {
+            w.Store.SetInt("NextEASYLevel", position);
+            saved?.Invoke(w);
+        });
+        run.Steps("frames 1");
+        return run;
+    }
+
+    private static string ShownTrails(GameRun run) =>
+        string.Join(' ', run.Game.levelPrefabs.SelectMany(l => l.Children).Where(c => c.Name.StartsWith("footSteps_", StringComparison.Ordinal) && c.ActiveInHierarchy).Select(c => c.Name));
+
+    private static string Point(Vector3 at) => string.Create(CultureInfo.InvariantCulture, $"{at.X} {at.Z}");
+
+    // Around the showroom by its corners when the straight way would run into it.
+    private static IEnumerable<Vector2> Route(Vector2 from, Vector2 to)
+    {
+        if (Clear(from, to))
+        {
+            return [to];
+        }
+
+        var ways = new List<Vector2[]>();
+        for (var i = 0; i < BuildingCorners.Length; i++)
+        {
+            var a = BuildingCorners[i];
+            ways.Add([a, to]);
+            ways.Add([a, BuildingCorners[(i + 1) % 4], to]);
+            ways.Add([a, BuildingCorners[(i + 3) % 4], to]);
+        }
+
+        return ways.Where(w => Clear(from, w[0]) && w.Zip(w.Skip(1)).All(l => Clear(l.First, l.Second)))
+            .MinBy(w => Vector2.Distance(from, w[0]) + w.Zip(w.Skip(1)).Sum(l => Vector2.Distance(l.First, l.Second)))!;
+    }
+
+    private static bool Clear(Vector2 a, Vector2 b)
+    {
+        for (var t = 0f; t <= 1f; t += 0.01f)
+        {
+            var p = Vector2.Lerp(a, b, t);
+            if (p.X is > -15.5f and < 15.5f && p.Y is > -1.5f and < 23.5f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
