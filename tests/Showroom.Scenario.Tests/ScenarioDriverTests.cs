@@ -30,6 +30,28 @@ public sealed class ScenarioDriverTests : IDisposable
         Assert.Null(Run(text));
     }
 
+    [Fact]
+    public void The_settings_of_a_first_launch_are_there_in_the_second_run()
+    {
+        Assert.Null(Run(File.ReadAllText(Path.Combine(ScenariosFolder(), "first-launch.scn"))));
+
+        var failure = Run("""
+            frames 1
+            expect screen Main
+            expect pref MUSIC_VOLUME 0.3
+            expect pref SENSITIVITY 0.9
+            expect pref IsVibrationEnabled 0
+            wait 0.7
+            click Button_SettingClicked
+            expect visible graphicsHighlighters_0
+            expect hidden graphicsHighlighters_2
+            expect visible image_vibrationOff
+            expect pref INVERT_LOOK 1
+            """);
+
+        Assert.Null(failure);
+    }
+
     [Theory]
     [InlineData("frames 1\nbogus step", "step 2: bogus step: unknown step 'bogus'")]
     [InlineData("click NoSuchButton", "step 1: click NoSuchButton: there is no button named NoSuchButton")]
