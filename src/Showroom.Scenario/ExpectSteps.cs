@@ -1,12 +1,13 @@
 using Showroom.Engine.Analytics;
+using Showroom.Engine.UI;
 using Showroom.Game.UI;
 
 namespace Showroom.Scenario;
 
-/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect no-log TEXT, expect text NAME TEXT.</summary>
+/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect no-log TEXT, expect inactive NAME, expect text NAME TEXT.</summary>
 public sealed class ExpectSteps : IStepHandler
 {
-    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect no-log", "expect text"];
+    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect no-log", "expect inactive", "expect text"];
 
     public bool AdvancesTime(string key) => false;
 
@@ -47,6 +48,14 @@ public sealed class ExpectSteps : IStepHandler
                 if (context.World.Log.Contains(args[0]))
                 {
                     throw new ScenarioFailure("the log holds a line with: " + args[0]);
+                }
+
+                break;
+            case "expect inactive":
+                ScenarioArgs.Count(args, 1, "expect inactive NAME");
+                if (SceneQuery.Visible<Button>(context.World, args[0], "button").Interactable)
+                {
+                    throw new ScenarioFailure($"the button {args[0]} takes presses");
                 }
 
                 break;

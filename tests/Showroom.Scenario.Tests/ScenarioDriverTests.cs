@@ -70,6 +70,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("scene GamePlay\nscene MainMenu", "step 2: scene MainMenu: the first scene is already chosen: GamePlay")]
     [InlineData("scene", "step 1: scene: expected: scene NAME")]
     [InlineData("frames 1\nexpect no-log \"QV LOG\"", "step 2: expect no-log \"QV LOG\": the log holds a line with: QV LOG")]
+    [InlineData("pref set PRIVACY_POLICY_ID int 1\nframes 1\nexpect inactive Button_PlayClicked", "step 3: expect inactive Button_PlayClicked: the button Button_PlayClicked takes presses")]
     public void A_step_that_does_not_hold_names_its_number_line_and_reason(string scenario, string expected)
     {
         Assert.Equal(expected, Run(scenario));
