@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Showroom.Engine.Core;
 using Showroom.Game.Content;
-using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Levels;
 
@@ -28,11 +27,7 @@ public class LevelFrameBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        world = new World(new WorldOptions { Seed = 11 });
-        foreach (var key in new[] { PrefKeys.SHOWROOM_PurchasedId, PrefKeys.CanShowRoomOpen, PrefKeys.Tut_FirstScreen, PrefKeys.DummyRamp, PrefKeys.DragHand_Id, PrefKeys.ClientViewCamera, PrefKeys.FirstVehiclePurchase })
-        {
-            world.Store.SetInt(key, 1);
-        }
+        world = ShowroomBenchmarks.ReturningDealer();
 
         world.Store.SetInt("NextEASYLevel", ToddlerLevel);
         world.Ui.ScreenSize = new Vector2(1280f, 720f);

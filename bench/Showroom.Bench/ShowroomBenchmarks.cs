@@ -22,15 +22,23 @@ public class ShowroomBenchmarks
 
     private World world = null!;
 
+    /// <summary>A world whose dealer owns and has opened the showroom and is past the guided first run.</summary>
+    public static World ReturningDealer()
+    {
+        var world = new World(new WorldOptions { Seed = 11 });
+        foreach (var key in new[] { PrefKeys.SHOWROOM_PurchasedId, PrefKeys.CanShowRoomOpen, PrefKeys.Tut_FirstScreen, PrefKeys.DummyRamp, PrefKeys.DragHand_Id, PrefKeys.ClientViewCamera, PrefKeys.FirstVehiclePurchase })
+        {
+            world.Store.SetInt(key, 1);
+        }
+
+        return world;
+    }
+
     /// <summary>A world with the gameplay scene of a showroom holding <see cref="Ramps"/> priced vehicles, every ramp re-created.</summary>
     public static World BusyShowroom(bool offersWaiting)
     {
-        var world = new World(new WorldOptions { Seed = 11 });
+        var world = ReturningDealer();
         var store = world.Store;
-        foreach (var key in new[] { PrefKeys.SHOWROOM_PurchasedId, PrefKeys.CanShowRoomOpen, PrefKeys.Tut_FirstScreen, PrefKeys.DummyRamp, PrefKeys.DragHand_Id, PrefKeys.ClientViewCamera, PrefKeys.FirstVehiclePurchase })
-        {
-            store.SetInt(key, 1);
-        }
 
         store.SetInt(PrefKeys.RampNumber, Ramps);
         for (var i = 0; i < Ramps; i++)

@@ -82,7 +82,7 @@ public static class Launcher
                     world.Scenes.LoadNow(scene ?? options.StartScene);
                     ConnectivityWatch.StartIfAsked(options, world);
                 },
-                world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(options, session),
+                world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(session),
                 output);
             if (failure is not null)
             {

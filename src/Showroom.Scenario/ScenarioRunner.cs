@@ -37,7 +37,7 @@ public sealed class ScenarioRunner
             Action? setUp = handler switch
             {
                 PrefSteps when key == PrefSteps.SetKey => () => PrefSteps.Apply(StepTable.Expand(args), world.Store),
-                AdSteps => () => AdSteps.Apply(StepTable.Expand(args), world),
+                AdSteps when key == AdSteps.FillKey => () => AdSteps.Apply(StepTable.Expand(args), world),
                 SceneSteps => () => (scene, sceneStep) = (SceneSteps.Choose(StepTable.Expand(args), scene), step),
                 _ => null,
             };

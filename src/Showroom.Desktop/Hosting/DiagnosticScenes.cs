@@ -27,6 +27,9 @@ public static class DiagnosticScenes
     public static readonly Color RightColor = Color.Hex("#e02020");
     public static readonly Color LeftColor = Color.Hex("#2040e0");
 
+    // Asked every frame, so the names are gathered once.
+    private static readonly HashSet<string> Names = [Empty, RenderCheck, FurnishedLotScene.Name, .. ModelGallery.Views.Select(v => v.SceneName)];
+
     public static void Register(World world)
     {
         world.Scenes.Register(Empty, _ => { });
@@ -39,8 +42,7 @@ public static class DiagnosticScenes
     }
 
     /// <summary>Whether <paramref name="scene"/> is one of these, where the spots a scene marks are drawn; the game's own scenes never show them.</summary>
-    public static bool Contains(string? scene) =>
-        scene is Empty or RenderCheck or FurnishedLotScene.Name || ModelGallery.Views.Any(v => v.SceneName == scene);
+    public static bool Contains(string? scene) => scene is not null && Names.Contains(scene);
 
     private static void BuildRenderCheck(World world)
     {

@@ -27,7 +27,7 @@ public static class WindowLauncher
     private const int BenchWarmUpFrames = 30;
 
     /// <summary>Opens the window for a world whose scenes are already started, as the scenario driver does.</summary>
-    public static WindowHost CreateHost(LaunchOptions options, GameSession session, StartupTimeline? startup = null)
+    public static WindowHost CreateHost(GameSession session, StartupTimeline? startup = null)
     {
         var host = new WindowHost(session.World, startup);
         AudioBackendFactory.Install(session.World, session.Log);
@@ -47,7 +47,7 @@ public static class WindowLauncher
         WindowHost host;
         try
         {
-            host = CreateHost(options, session, startup);
+            host = CreateHost(session, startup);
         }
         catch (WindowUnavailableException e)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Showroom.Engine.Ads;
 using RayColor = Raylib_cs.Color;
 
 namespace Showroom.Desktop.Rendering;
@@ -17,10 +18,10 @@ public static class HouseAdArt
     {
         Action<Vector2, float, RayColor>? art = textureName switch
         {
-            "house-ad-vehicle" => Car,
-            "house-ad-showroom" => Showroom,
-            "house-ad-level" => Flag,
-            "house-ad-choices" => Choices,
+            HousePromotion.VehicleIcon => Car,
+            HousePromotion.ShowroomIcon => Showroom,
+            HousePromotion.LevelIcon => Flag,
+            NativeAd.AdChoicesLogo => Choices,
             _ => null,
         };
         if (art is null)

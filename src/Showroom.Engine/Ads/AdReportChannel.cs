@@ -23,7 +23,13 @@ public sealed class AdReportChannel
     /// time calls it before each frame, so an answer lands on the frame its time says, however busy the
     /// machine; a worker's hand-over is a few instructions, so the wait is short.
     /// </summary>
-    public void AwaitWorkers() => SpinWait.SpinUntil(() => InFlight == 0);
+    public void AwaitWorkers()
+    {
+        if (InFlight != 0)
+        {
+            SpinWait.SpinUntil(() => InFlight == 0);
+        }
+    }
 
     /// <summary>The channel both SDKs of a world answer through.</summary>
     public static AdReportChannel Of(World world) => world.Services.Get(w => new AdReportChannel(w));
@@ -52,17 +58,21 @@ public sealed class AdReportChannel
     public void Report(Action onMain) => After(0d, onMain);
 
     /// <summary>What a worker does with an answer: the main thread takes it from here, at its time.</summary>
-    public void PostFromWorker(double due, Action onMain) => world.MainThread.Post(() => RunWhenDue(due, onMain));
-
-    private void RunWhenDue(double due, Action onMain)
+    public void PostFromWorker(double due, Action onMain)
     {
-        if (world.Clock.RealTime < due)
+        // One check, posted again until its time: work posted while the queue drains waits for the
+        // next frame, so it looks once a frame without making anything new while it waits.
+        Action? runWhenDue = null;
+        runWhenDue = () =>
         {
-            // Work posted while the queue drains waits for the next frame, so this checks once a frame.
-            world.MainThread.Post(() => RunWhenDue(due, onMain));
-            return;
-        }
+            if (world.Clock.RealTime < due)
+            {
+                world.MainThread.Post(runWhenDue!);
+                return;
+            }
 
-        onMain();
+            onMain();
+        };
+        world.MainThread.Post(runWhenDue);
     }
 }

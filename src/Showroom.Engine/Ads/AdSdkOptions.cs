@@ -23,12 +23,19 @@ public sealed record AdSdkOptions
 
     public IReadOnlyList<HousePromotion> Promotions { get; init; } =
     [
-        new("A new vehicle is in the catalogue", "See it", "house-ad-vehicle"),
-        new("Upgrade your showroom", "Upgrade", "house-ad-showroom"),
-        new("The next level is waiting", "Play", "house-ad-level"),
+        new("A new vehicle is in the catalogue", "See it", HousePromotion.VehicleIcon),
+        new("Upgrade your showroom", "Upgrade", HousePromotion.ShowroomIcon),
+        new("The next level is waiting", "Play", HousePromotion.LevelIcon),
     ];
 
     public HousePromotion DrawPromotion(GameRandom random) => Promotions[random.Range(0, Promotions.Count)];
+
+    /// <summary>These settings with the fill rate (0 to 1) of the networks given; a null leaves that network as it is.</summary>
+    public AdSdkOptions WithFill(float? mobile, float? placement) => this with
+    {
+        Mobile = mobile is { } m ? Mobile with { FillRate = m } : Mobile,
+        Placement = placement is { } p ? Placement with { FillRate = p } : Placement,
+    };
 
     /// <summary>The world's settings, the defaults unless a host set others.</summary>
     public static AdSdkOptions Of(World world) => world.Services.Get(_ => new AdSdkOptions());

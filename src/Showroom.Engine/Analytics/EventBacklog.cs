@@ -22,19 +22,15 @@ public sealed class EventBacklog
 
     public IEnumerable<AnalyticsEvent> Items => events;
 
-    /// <summary>Adds the event, then lets the oldest go while the budget is exceeded (never the newest); returns how many went.</summary>
-    public int Add(AnalyticsEvent e)
+    /// <summary>Adds the event, then lets the oldest go while the budget is exceeded (never the newest).</summary>
+    public void Add(AnalyticsEvent e)
     {
         events.Enqueue(e);
         Weight += Weigh(e);
-        var dropped = 0;
         while (Weight > budget && events.Count > 1)
         {
             Weight -= Weigh(events.Dequeue());
-            dropped++;
         }
-
-        return dropped;
     }
 
     /// <summary>Moves every event to the end of <paramref name="target"/>; into an empty one this is a swap, so it costs nothing however many wait.</summary>

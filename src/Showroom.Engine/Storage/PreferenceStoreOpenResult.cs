@@ -5,4 +5,7 @@ namespace Showroom.Engine.Storage;
 /// previous file was damaged and the player's preferences were reset; the old file is at
 /// <see cref="MovedAsidePath"/>. Whether writes reach the file is the store's <see cref="IPreferenceStore.SaveProblem"/>.
 /// </summary>
-public sealed record PreferenceStoreOpenResult(IPreferenceStore Store, bool WasRecovered, string? MovedAsidePath);
+public sealed record PreferenceStoreOpenResult(IPreferenceStore Store, string? MovedAsidePath)
+{
+    public bool WasRecovered => MovedAsidePath is not null;
+}

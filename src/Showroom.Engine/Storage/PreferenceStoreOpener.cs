@@ -29,7 +29,7 @@ public static class PreferenceStoreOpener
         PreferenceFileException failure;
         try
         {
-            return new PreferenceStoreOpenResult(OpenWritable(path, log), false, null);
+            return new PreferenceStoreOpenResult(OpenWritable(path, log), null);
         }
         catch (PreferenceFileException e)
         {
@@ -89,7 +89,7 @@ public static class PreferenceStoreOpener
         log.Write("Preference store was unreadable and has been reset: " + movedAside);
         try
         {
-            return new PreferenceStoreOpenResult(OpenWritable(path, log), true, movedAside);
+            return new PreferenceStoreOpenResult(OpenWritable(path, log), movedAside);
         }
         catch (PreferenceFileException e)
         {
@@ -101,6 +101,6 @@ public static class PreferenceStoreOpener
     private static PreferenceStoreOpenResult Unwritable(string path, Dictionary<string, StoredValue> values, string reason, bool mayReopen, string detail, EngineLog log, string? movedAside = null)
     {
         log.Write($"Progress can't be saved right now ({reason}); the game runs on what could be read: {detail}");
-        return new PreferenceStoreOpenResult(new SqlitePreferenceStore(path, values, reason, mayReopen, log), movedAside is not null, movedAside);
+        return new PreferenceStoreOpenResult(new SqlitePreferenceStore(path, values, reason, mayReopen, log), movedAside);
     }
 }

@@ -24,9 +24,18 @@ public sealed class BannerStrip : Component
         _ => new(0.5f, 1f),
     };
 
+    private QVAdmobImplementation? network;
+    private UiRect? rect;
+
+    protected override void OnStart()
+    {
+        network = QVAdsManager.Instance?.GetComponent<QVAdmobImplementation>();
+        rect = strip?.GetComponent<UiRect>();
+    }
+
     protected override void OnUpdate()
     {
-        var banner = QVAdsManager.Instance?.GetComponent<QVAdmobImplementation>()?.bannerAd;
+        var banner = network?.bannerAd;
         var visible = banner is { IsVisible: true };
         strip?.SetActive(visible);
         if (!visible)
@@ -39,7 +48,7 @@ public sealed class BannerStrip : Component
             text.Text = banner!.Promotion!.Headline;
         }
 
-        if (strip?.GetComponent<UiRect>() is { } rect)
+        if (rect is not null)
         {
             var anchor = Anchor(banner!.Position);
             rect.Place(anchor, size, (new Vector2(0.5f) - anchor) * size);

@@ -43,11 +43,17 @@ public sealed class MoveCamera : Component
     /// <summary>The last turntable whose start routine has finished.</summary>
     public static MoveCamera? instance => Managers.Get<MoveCamera>();
 
-    protected override void OnStart() => StartRoutine(Begin());
+    private Engine.Rendering.Camera? view;
+
+    protected override void OnStart()
+    {
+        view = GetComponent<Engine.Rendering.Camera>();
+        StartRoutine(Begin());
+    }
 
     protected override void OnUpdate()
     {
-        if (!canDrag || target is null || GetComponent<Engine.Rendering.Camera>() is null)
+        if (!canDrag || target is null || view is null)
         {
             return;
         }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Physics;
 using Showroom.Engine.Rendering;
+using Showroom.Game.Core;
 using Showroom.Game.Levels;
 
 namespace Showroom.Game.Content;
@@ -16,12 +16,17 @@ namespace Showroom.Game.Content;
 /// </summary>
 public static class LevelContentBuilder
 {
-    public static readonly Vector3 Start = ShowroomLayout.PlayerStart;
 
     private const float BoardWidth = 3.2f;
     private const int BoardLineLetters = 36;
 
     private static readonly Vector3 BoardSpot = new(-6.5f, 0f, -4.5f);
+
+    // One board for every level: only its words differ.
+    private static readonly Lazy<Mesh> BoardMesh = new(() => new MeshBuilder()
+        .Add(Meshes.Cylinder, new Vector3(0f, ShowroomSignsBuilder.PostSize.Y / 2f, 0f), ShowroomSignsBuilder.PostSize, Palette.Steel)
+        .Box(new Vector3(0f, 2.3f, 0f), new Vector3(BoardWidth, 1f, 0.08f), Palette.Navy)
+        .Build("LevelBoard"));
     private static readonly Vector3 KeyZone = new(1.6f, 2f, 1.6f);
 
     // The safe is opened from in front of it, so its zone reaches well past its sides.
@@ -33,15 +38,15 @@ public static class LevelContentBuilder
         var level = world.CreateObject(name, parent);
         level.SetActive(false);
         var start = world.CreateObject("playerPosition", level);
-        start.Transform.Position = Start;
+        start.Transform.Position = ShowroomLayout.PlayerStart;
         Board(level, number, errand.Description);
 
         var points = errand.Points;
         var trails = new SceneObject[points.Length];
-        var from = new Vector2(Start.X, Start.Z);
+        var from = new Vector2(ShowroomLayout.PlayerStart.X, ShowroomLayout.PlayerStart.Z);
         for (var i = 0; i < points.Length; i++)
         {
-            var trail = LevelProps.Mesh(level, "footSteps_" + Digits(i), LevelProps.Trail("Trail" + Digits(number) + "_" + Digits(i), from, points[i]), Color.Hex("#1b6f86"));
+            var trail = LevelProps.Mesh(level, "footSteps_" + PlainDigits.Of(i), LevelProps.Trail("Trail" + PlainDigits.Of(number) + "_" + PlainDigits.Of(i), from, points[i]), Color.Hex("#1b6f86"));
             trail.SetActive(false);
             trails[i] = trail;
             from = points[i];
@@ -86,7 +91,7 @@ public static class LevelContentBuilder
                     finish.SetActive(false);
                     return (stops, finish);
                 case ErrandKind.Finish:
-                    var marker = Zone(level, "Marker" + Digits(i), spot, new Vector3(2.4f, 2.5f, 2.4f), LevelZone.ZoneRole.Marker);
+                    var marker = Zone(level, "Marker" + PlainDigits.Of(i), spot, new Vector3(2.4f, 2.5f, 2.4f), LevelZone.ZoneRole.Marker);
                     LevelProps.Marker(marker);
                     stops.Add(marker);
                     break;
@@ -94,7 +99,7 @@ public static class LevelContentBuilder
                     stops.Add(SafeBox(level, spot));
                     break;
                 default:
-                    var key = Item(level, "Key" + Digits(i), spot, PickableItem.ItemName.Key);
+                    var key = Item(level, "Key" + PlainDigits.Of(i), spot, PickableItem.ItemName.Key);
                     LevelProps.Key(key);
                     stops.Add(key);
                     break;
@@ -168,16 +173,12 @@ public static class LevelContentBuilder
         var world = level.World;
         var board = world.CreateObject("Board", level);
         board.Transform.Position = BoardSpot;
-        var mesh = new MeshBuilder()
-            .Add(Meshes.Cylinder, new Vector3(0f, ShowroomSignsBuilder.PostSize.Y / 2f, 0f), ShowroomSignsBuilder.PostSize, Palette.Steel)
-            .Box(new Vector3(0f, 2.3f, 0f), new Vector3(BoardWidth, 1f, 0.08f), Palette.Navy)
-            .Build("LevelBoard");
-        board.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(Color.White); });
+        board.AddComponent<MeshRenderer>(r => { r.Mesh = BoardMesh.Value; r.Material = new Material(Color.White); });
         var text = world.CreateObject("Goal", board);
         text.Transform.LocalPosition = new Vector3(0f, 2.3f, -0.06f);
         text.AddComponent<WorldLabel>(l =>
         {
-            l.Text = "LEVEL " + Digits(number) + "\n" + Wrapped(description);
+            l.Text = "LEVEL " + PlainDigits.Of(number) + "\n" + Wrapped(description);
             l.Billboard = false;
             l.Size = 0.16f;
             l.Bold = true;
@@ -207,5 +208,4 @@ public static class LevelContentBuilder
         return string.Join('\n', lines);
     }
 
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

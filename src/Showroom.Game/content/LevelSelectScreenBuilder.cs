@@ -16,7 +16,6 @@ public static class LevelSelectScreenBuilder
     private const float ViewWidth = 1100f;
     private const float ViewHeight = 330f;
 
-    private static readonly Color StarOff = Color.Hex("#d5dbe3");
 
     public static void Build(SceneContext scene)
     {
@@ -37,7 +36,7 @@ public static class LevelSelectScreenBuilder
             s.levelPageItem = UiBuilder.Group(templates, "levelPageItem", r => r.Stretch());
             s.levelItem = LevelButton(templates);
             s.starOn = Palette.Gold;
-            s.starOff = StarOff;
+            s.starOff = Palette.StarOff;
         });
         UiBuilder.BackButton(panel, UiBuilder.At(0f, 0f, 180f, 60f, 130f, 118f), screen.Button_BackClicked);
         UiBuilder.Button(panel, nameof(Screen_LevelSelect.Button_LetsGoClicked), "Let's Go!", UiBuilder.At(0.5f, 1f, 300f, 72f, 0f, -142f), screen.Button_LetsGoClicked, Palette.Positive, 34f);
@@ -61,7 +60,7 @@ public static class LevelSelectScreenBuilder
         var stars = UiBuilder.Group(button, "Stars", UiBuilder.At(0.5f, 1f, 150f, 40f, 0f, -34f));
         for (var i = 0; i < LevelProgress.MaxStars; i++)
         {
-            UiBuilder.Image(stars, "Star" + (i + 1), UiBuilder.At(0.5f, 0.5f, 38f, 38f, (i - 1) * 44f), StarOff, Sprite.Icon("star"), raycastTarget: false);
+            UiBuilder.Image(stars, "Star" + (i + 1), UiBuilder.At(0.5f, 0.5f, 38f, 38f, (i - 1) * 44f), Palette.StarOff, Sprite.Icon("star"), raycastTarget: false);
         }
 
         var shade = UiBuilder.Image(button, "Image_Lock", UiBuilder.Fill(), Palette.Shade, Sprite.Rounded(18f), raycastTarget: false).SceneObject;

@@ -27,7 +27,7 @@ public static class LevelWinScreenBuilder
             s.text_bestTime = ResultCard.Row(card, "text_bestTime", "Best time", 300f);
             s.image_stars = stars;
             s.starOn = Palette.Gold;
-            s.starOff = Color.Hex("#d5dbe3");
+            s.starOff = Palette.StarOff;
         });
         ResultCard.FootButton(card, nameof(Screen_LevelWin.Button_HomeClicked), "Home", -1, screen.Button_HomeClicked, Palette.Neutral);
         ResultCard.FootButton(card, nameof(Screen_LevelWin.Button_RestartClicked), "Replay", 0, screen.Button_RestartClicked, Palette.AccentDark);

@@ -24,6 +24,9 @@ public static class MenuShowcaseBuilder
 
     private const int RoundSides = 40;
 
+    // The podium's slabs and its rim are one cylinder, made once.
+    private static readonly Lazy<Mesh> RoundCylinder = new(() => MeshFactory.Cylinder(RoundSides));
+
     // Each beam is blended over every pixel it covers, which a software rasteriser pays for in full.
     private const float BeamWidth = 1.2f;
 
@@ -96,7 +99,7 @@ public static class MenuShowcaseBuilder
 
     // A flat round slab of the podium, smooth enough round its edge to read as a circle up close.
     private static Mesh Round(string name, float radius, float centerY, float height, Color color) =>
-        new MeshBuilder().Add(MeshFactory.Cylinder(RoundSides), new Vector3(0f, centerY, 0f), new Vector3(radius * 2f, height, radius * 2f), color).Build(name);
+        new MeshBuilder().Add(RoundCylinder.Value, new Vector3(0f, centerY, 0f), new Vector3(radius * 2f, height, radius * 2f), color).Build(name);
 
     // The spot lights' pool on the floor is a gradient in the vertex colours: bright under the
     // podium, fading into the dark studio floor, so it costs no light of its own.
@@ -139,7 +142,7 @@ public static class MenuShowcaseBuilder
         rim.Transform.LocalScale = new Vector3((PodiumRadius + 0.02f) * 2f, 0.06f, (PodiumRadius + 0.02f) * 2f);
         rim.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = MeshFactory.Cylinder(RoundSides);
+            r.Mesh = RoundCylinder.Value;
             r.Material = new Material(RimLight) { Texture = ProceduralTextures.Stripes, TextureScale = new Vector2(30f, 0.25f), Unlit = true };
         });
         rim.AddComponent<MaterialTilesRotator>(t => t.offset_X = 1f);

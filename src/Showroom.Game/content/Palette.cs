@@ -28,4 +28,7 @@ public static class Palette
 
     /// <summary>The dark metal of sign posts and door frames.</summary>
     public static readonly Color Steel = Color.Hex("#2b3442");
+
+    /// <summary>A star not earned.</summary>
+    public static readonly Color StarOff = Color.Hex("#d5dbe3");
 }

@@ -41,7 +41,6 @@ public static class SettingsScreenBuilder
         Steps(card, Rows[0], (nameof(Screen_Settings.Button_MusicClicked_Negtive), screen.Button_MusicClicked_Negtive), (nameof(Screen_Settings.Button_MusicClicked_Plus), screen.Button_MusicClicked_Plus));
         screen.soundSlider = VolumeRow(card, "Sound", Rows[1], nameof(Screen_Settings.soundSlider), screen.SetValueOfSound, out screen.imageSoundProgress);
         Steps(card, Rows[1], (nameof(Screen_Settings.Button_SoundClicked_Negtive), screen.Button_SoundClicked_Negtive), (nameof(Screen_Settings.Button_SoundClicked_Plus), screen.Button_SoundClicked_Plus));
-        screen.soundSlider.AddListener(_ => screen.Slider_SoundValueChanged());
         screen.sprite_soundOn = Sprite.Icon("speaker");
         screen.sprite_soundOff = Sprite.Icon("mute");
         screen.button_sound = UiBuilder.Image(card, nameof(Screen_Settings.button_sound), At(LeftX + CaptionWidth - 40f, Rows[1], 34f, 34f), Palette.Ink, screen.sprite_soundOn, raycastTarget: false);

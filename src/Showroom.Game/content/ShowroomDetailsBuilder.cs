@@ -24,6 +24,16 @@ public static class ShowroomDetailsBuilder
     private static readonly Color TickerGold = Color.Hex("#ffd166");
     private static readonly Color CameraBody = Color.Hex("#e4e7ec");
 
+    // A coin seen edge-on as it turns: a gold disc with a darker face inset, made once.
+    private static readonly Lazy<Mesh> SaleCoinMesh = new(() =>
+    {
+        var round = MeshFactory.Cylinder(24);
+        return new MeshBuilder()
+            .Add(round, Vector3.Zero, new Vector3(0.7f, 0.08f, 0.7f), Palette.Gold, new Vector3(90f, 0f, 0f))
+            .Add(round, Vector3.Zero, new Vector3(0.5f, 0.1f, 0.5f), Palette.Gold.Scaled(0.85f), new Vector3(90f, 0f, 0f))
+            .Build("SaleCoin");
+    });
+
     public static void Build(SceneContext scene)
     {
         var world = scene.World;
@@ -89,10 +99,7 @@ public static class ShowroomDetailsBuilder
         coin.Transform.LocalPosition = new Vector3(0f, 3.35f, 0f);
         coin.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = new MeshBuilder()
-                .Add(MeshFactory.Cylinder(24), Vector3.Zero, new Vector3(0.7f, 0.08f, 0.7f), Palette.Gold, new Vector3(90f, 0f, 0f))
-                .Add(MeshFactory.Cylinder(24), Vector3.Zero, new Vector3(0.5f, 0.1f, 0.5f), Palette.Gold.Scaled(0.85f), new Vector3(90f, 0f, 0f))
-                .Build("SaleCoin");
+            r.Mesh = SaleCoinMesh.Value;
             r.Material = new Material(Color.White) { Emission = Color.Hex("#3a2e08") };
         });
         coin.AddComponent<ObjectRotator>(o => o.direction = new Vector3(0f, 0.25f, 0f));

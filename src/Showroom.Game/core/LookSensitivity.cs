@@ -13,6 +13,6 @@ public static class LookSensitivity
     /// <summary>The sensitivity the look takes for a saved value: clamped into the range, and the default for a value that is no number.</summary>
     public static float Nearest(float saved) => float.IsNaN(saved) ? Default : Math.Clamp(saved, Min, Max);
 
-    /// <summary>How much farther than at the default a drag turns the view.</summary>
-    public static float Scale(float saved) => Nearest(saved) / Default;
+    /// <summary>How much farther than at the default a drag turns the view at a sensitivity already held to the range (as the saved value is read).</summary>
+    public static float Scale(float sensitivity) => sensitivity / Default;
 }

@@ -30,7 +30,7 @@ public sealed class StoreResetNotice : Component
         World.Services.Remove<StoreRecovery>();
         if (text_Detail is not null)
         {
-            text_Detail.Text = recovery.MovedAsidePath is { } path ? "The old file was kept as " + path : "The old file could not be kept.";
+            text_Detail.Text = "The old file was kept as " + recovery.MovedAsidePath;
         }
 
         banner?.SetActive(true);

@@ -174,7 +174,7 @@ public sealed class ClientController : Component
         var game = GameManager.Instance;
         // A dealer who has paused keeps the pause screen: the HUD comes back when they resume.
         if (ramp is not null && game?.currentRamp?.GetComponent<RampHandler>() is { } current && current.RampID == ramp.RampID
-            && GUIManager.Instance?.navPanel is { Count: > 0 } stack && stack.Peek().Name != nameof(QVScreenName.Pause))
+            && GUIManager.Instance?.TopPanel is { } top && top.Name != nameof(QVScreenName.Pause))
         {
             Shown.Set(game.button_EditVehiclePrice, false);
             Shown.Set(game.button_PurchaseVehicle, false);

@@ -214,7 +214,7 @@ public class Screen_GameplayHUD : Component
     private bool CanPause(GameManager game) =>
         !game.isLevelComplete && !game.isLevelFailed
         && World.Services.Find<AdScreen>()?.Current is null
-        && GUIManager.Instance?.navPanel is { Count: > 0 } stack && stack.Peek() == SceneObject;
+        && GUIManager.Instance?.TopPanel == SceneObject;
 
     // With no video ready nothing is granted and nothing is said: the ad manager asks for the next one.
     private static void WatchVideo(QVAdsManager.RewardedVideoAction reward)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Game.Core;
 
@@ -35,7 +34,7 @@ public sealed class LevelsManager : Component
         }
 
         var type = level.type.ToString();
-        World.Store.SetInt(type + "Level" + Digits(GetLevelIndex(level) + 1) + "Unlocked", 1);
+        World.Store.SetInt(type + "Level" + PlainDigits.Of(GetLevelIndex(level) + 1) + "Unlocked", 1);
         var next = GetLevelIndex(level) + 1;
         if (next >= easyLevels.Count)
         {
@@ -85,14 +84,12 @@ public sealed class LevelsManager : Component
         }
     }
 
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     private static string NextKey(string type) => "Next" + type + "Level";
 
     // The track's name is read before the position is looked up, which puts the level on the EASY track.
     private string LevelKey(Level level, string suffix)
     {
         var type = level.type.ToString();
-        return type + "Level" + Digits(GetLevelIndex(level)) + suffix;
+        return type + "Level" + PlainDigits.Of(GetLevelIndex(level)) + suffix;
     }
 }

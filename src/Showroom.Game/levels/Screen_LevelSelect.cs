@@ -70,8 +70,6 @@ public sealed class Screen_LevelSelect : Component
         LabelText.Set(text_levelsCategory, Title);
     }
 
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     private void BuildPages()
     {
         scrollSnapObject?.Destroy();
@@ -83,7 +81,7 @@ public sealed class Screen_LevelSelect : Component
 
         levels = manager.easyLevels;
         var next = manager.GetNextLevel(LevelType.EASY);
-        LabelText.Set(text_unlockedLevel, "( " + Digits(next is null ? 0 : manager.GetLevelIndex(next) + 1) + " / " + Digits(levels.Count) + " )");
+        LabelText.Set(text_unlockedLevel, "( " + PlainDigits.Of(next is null ? 0 : manager.GetLevelIndex(next) + 1) + " / " + PlainDigits.Of(levels.Count) + " )");
 
         scrollSnapObject = World.Clone(scrollSnapPrefab, SceneObject);
         scrollSnapObject.SetActive(true);
@@ -96,7 +94,7 @@ public sealed class Screen_LevelSelect : Component
         for (var p = 1; p <= pageCount; p++)
         {
             var page = World.Clone(levelPageItem, contentRoot);
-            page.Name = "Page - " + Digits(p);
+            page.Name = "Page - " + PlainDigits.Of(p);
             if (page.GetComponent<UiRect>() is { } pageRect)
             {
                 pageRect.AnchorMin = new(p - 1, 0f);
@@ -121,7 +119,7 @@ public sealed class Screen_LevelSelect : Component
     private void AddButton(LevelsManager manager, SceneObject page, int k, int slot)
     {
         var item = World.Clone(levelItem!, page);
-        item.Name = Digits(k);
+        item.Name = PlainDigits.Of(k);
         if (item.GetComponent<UiRect>() is { } rect)
         {
             rect.AnchoredPosition = new((slot - ((pageSize - 1) / 2f)) * SlotWidth, 0f);
@@ -136,12 +134,12 @@ public sealed class Screen_LevelSelect : Component
             button.AddListener(() => LevelClicked(item.Name));
         }
 
-        SetLabel(item, "Text_LevelNumber", Digits(k + 1));
+        SetLabel(item, "Text_LevelNumber", PlainDigits.Of(k + 1));
         SetLabel(item, "Text_LevelSummary", level.levelDescription);
         var stars = LevelProgress.SoundStars(manager.GetLevelStarsAchieved(level));
         for (var s = 0; s < LevelProgress.MaxStars; s++)
         {
-            if (item.FindChild("Stars/Star" + Digits(s + 1))?.GetComponent<Image>() is { } star)
+            if (item.FindChild("Stars/Star" + PlainDigits.Of(s + 1))?.GetComponent<Image>() is { } star)
             {
                 star.Color = s < stars ? starOn : starOff;
             }

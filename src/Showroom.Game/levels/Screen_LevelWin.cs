@@ -34,13 +34,17 @@ public sealed class Screen_LevelWin : Component
     {
         coinsGained = coinGained;
         LabelText.Set(text_coinsGained, coinGained.ToString(CultureInfo.InvariantCulture));
-        var levels = LevelsManager.Instance;
-        if (levels is not null)
+        var best = levelTime;
+        if (LevelsManager.Instance is { } levels)
         {
             var stored = LevelProgress.BestTime(levels, level);
             if (stored == 0f || levelTime < stored)
             {
                 levels.SetLevelTime(level, levelTime);
+            }
+            else
+            {
+                best = stored;
             }
 
             levels.SetLevelStarsAchieved(level, achievedStars);
@@ -48,7 +52,7 @@ public sealed class Screen_LevelWin : Component
 
         World.Log.Write("Level Time= " + GameManager.FormatToTimeString(levelTime));
         LabelText.Set(text_currentTime, GameManager.FormatToTimeString(levelTime));
-        LabelText.Set(text_bestTime, GameManager.FormatToTimeString(levels is null ? levelTime : LevelProgress.BestTime(levels, level)));
+        LabelText.Set(text_bestTime, GameManager.FormatToTimeString(best));
         ShowStars(LevelProgress.SoundStars(achievedStars));
         StartRoutine(AddCoinsAfterDelay());
         if (AppDataManager.Instance is { } data)

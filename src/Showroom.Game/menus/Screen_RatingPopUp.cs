@@ -12,7 +12,6 @@ namespace Showroom.Game.Menus;
 public sealed class Screen_RatingPopUp : Component
 {
     public const int StoreRating = 4;
-    public const string DetailsLink = "market://details?id=";
 
     public List<Image> stars = [];
     public Sprite starEmpty = Sprite.Rect;
@@ -45,7 +44,7 @@ public sealed class Screen_RatingPopUp : Component
         GUIManager.Instance?.Back();
         if (starsGiven >= StoreRating)
         {
-            LinkOpening.Open(World, DetailsLink + bundleID);
+            LinkOpening.Open(World, Screen_Main.StoreDetails + bundleID);
         }
     }
 

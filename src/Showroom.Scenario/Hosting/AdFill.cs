@@ -53,12 +53,8 @@ public static class AdFill
     /// <summary>Sets the fill of the networks given (a null leaves that network as it is); later loads follow it.</summary>
     public static void Apply(World world, int? mobile, int? placement)
     {
-        var sdk = AdSdkOptions.Of(world);
-        world.Services.Set(sdk with { Mobile = WithFill(sdk.Mobile, mobile), Placement = WithFill(sdk.Placement, placement) });
+        world.Services.Set(AdSdkOptions.Of(world).WithFill(mobile / 100f, placement / 100f));
     }
-
-    private static AdLoadSettings WithFill(AdLoadSettings settings, int? percent) =>
-        percent is { } p ? settings with { FillRate = p / 100f } : settings;
 
     private static (int?, int?, string?) Refused(string why) => (null, null, why);
 }

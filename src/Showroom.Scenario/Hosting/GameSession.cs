@@ -11,34 +11,27 @@ public sealed class GameSession : IDisposable
 {
     public const string LogFileName = "engine.log";
 
-    private GameSession(World world, EngineLog log, string dataDirectory, bool storeWasReset)
+    private GameSession(World world, EngineLog log)
     {
         World = world;
         Log = log;
-        DataDirectory = dataDirectory;
-        StoreWasReset = storeWasReset;
     }
 
     public World World { get; }
 
     public EngineLog Log { get; }
 
-    public string DataDirectory { get; }
-
-    /// <summary>True when the saved state was unreadable and a fresh one was started; the game tells the player.</summary>
-    public bool StoreWasReset { get; }
-
     public static GameSession Open(string dataDirectory, int? seed, bool echoLog)
     {
         var log = new EngineLog(Path.Combine(dataDirectory, LogFileName), echoLog);
         var opened = PreferenceStoreOpener.Open(dataDirectory, log);
         var world = new World(new WorldOptions { Store = opened.Store, Log = log, Seed = seed, DataDirectory = dataDirectory });
-        if (opened.WasRecovered)
+        if (opened.MovedAsidePath is { } movedAside)
         {
-            world.Services.Set(new StoreRecovery(opened.MovedAsidePath));
+            world.Services.Set(new StoreRecovery(movedAside));
         }
 
-        return new GameSession(world, log, dataDirectory, opened.WasRecovered);
+        return new GameSession(world, log);
     }
 
     public void Dispose()

@@ -135,12 +135,7 @@ public sealed class AdNetworksTests : IDisposable
 
     private void Start(float mobileFill, float placementFill, string? testDevice = null)
     {
-        var options = AdSdkOptions.Of(world);
-        world.Services.Set(options with
-        {
-            Mobile = options.Mobile with { FillRate = mobileFill },
-            Placement = options.Placement with { FillRate = placementFill },
-        });
+        world.Services.Set(AdSdkOptions.Of(world).WithFill(mobileFill, placementFill));
         var holder = world.CreateObject(nameof(QVAdsManager));
         manager = holder.AddComponent<QVAdsManager>();
         mobile = holder.AddComponent<QVAdmobImplementation>(m => m.TEST_DEVICE_IDS = testDevice is null ? [] : [testDevice]);

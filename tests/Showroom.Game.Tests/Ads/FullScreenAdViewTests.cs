@@ -171,13 +171,5 @@ public sealed class FullScreenAdViewTests : IDisposable
 
     private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
-    private static void Fill(World world, float mobile, float placement)
-    {
-        var options = AdSdkOptions.Of(world);
-        world.Services.Set(options with
-        {
-            Mobile = options.Mobile with { FillRate = mobile },
-            Placement = options.Placement with { FillRate = placement },
-        });
-    }
+    private static void Fill(World world, float mobile, float placement) => world.Services.Set(AdSdkOptions.Of(world).WithFill(mobile, placement));
 }

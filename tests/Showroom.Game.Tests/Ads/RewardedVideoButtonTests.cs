@@ -106,12 +106,7 @@ public sealed class RewardedVideoButtonTests
                 w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1);
                 w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1);
                 w.Store.SetInt(PrefKeys.COINS, StartCoins);
-                var options = AdSdkOptions.Of(w);
-                w.Services.Set(options with
-                {
-                    Mobile = options.Mobile with { FillRate = mobileFill },
-                    Placement = options.Placement with { FillRate = placementFill },
-                });
+                w.Services.Set(AdSdkOptions.Of(w).WithFill(mobileFill, placementFill));
             },
             scene: scene);
         run.Wait(LoadSeconds);

@@ -188,7 +188,7 @@ public sealed class LevelScriptTests
         Assert.All(toddlers, t =>
         {
             Assert.True(t.chaseSpeed < speed * 0.8f);
-            Assert.True(Vector2.Distance(new(t.round[0].X, t.round[0].Z), new(LevelContentBuilder.Start.X, LevelContentBuilder.Start.Z)) > t.noticeDistance + 2f);
+            Assert.True(Vector2.Distance(new(t.round[0].X, t.round[0].Z), new(ShowroomLayout.PlayerStart.X, ShowroomLayout.PlayerStart.Z)) > t.noticeDistance + 2f);
         });
     }
 
@@ -202,7 +202,7 @@ public sealed class LevelScriptTests
             toddler.Enabled = false;
         }
 
-        var at = new Vector2(LevelContentBuilder.Start.X, LevelContentBuilder.Start.Z);
+        var at = new Vector2(ShowroomLayout.PlayerStart.X, ShowroomLayout.PlayerStart.Z);
         foreach (var point in LevelCatalogue.Levels[level].Points)
         {
             foreach (var step in Route(at, point))
