@@ -4,10 +4,10 @@ using Showroom.Game.UI;
 
 namespace Showroom.Scenario;
 
-/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect no-log TEXT, expect inactive NAME, expect text NAME TEXT.</summary>
+/// <summary>expect screen NAME, expect visible NAME, expect hidden NAME, expect log TEXT, expect event NAME, expect no-log TEXT, expect inactive NAME, expect clickable NAME, expect text NAME TEXT.</summary>
 public sealed class ExpectSteps : IStepHandler
 {
-    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect no-log", "expect inactive", "expect text"];
+    public IReadOnlyCollection<string> Keys { get; } = ["expect screen", "expect visible", "expect hidden", "expect log", "expect event", "expect no-log", "expect inactive", "expect clickable", "expect text"];
 
     public bool AdvancesTime(string key) => false;
 
@@ -59,6 +59,10 @@ public sealed class ExpectSteps : IStepHandler
                 }
 
                 break;
+            case "expect clickable":
+                ScenarioArgs.Count(args, 1, "expect clickable NAME");
+                WidgetSteps.Clickable(context, args[0]);
+                break;
             default:
                 ScenarioArgs.Count(args, 2, "expect text NAME TEXT");
                 ExpectText(context, args[0], args[1]);
@@ -70,7 +74,7 @@ public sealed class ExpectSteps : IStepHandler
     {
         if (!Enum.TryParse<QVScreenName>(name, ignoreCase: false, out var expected) || !Enum.IsDefined(expected))
         {
-            throw new ScenarioFailure($"there is no screen named {name}");
+            throw new ScenarioUsageFailure($"there is no screen named {name}");
         }
 
         var manager = GUIManager.Instance ?? throw new ScenarioFailure("this scene has no screen manager");

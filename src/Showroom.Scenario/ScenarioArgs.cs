@@ -12,14 +12,14 @@ public static class ScenarioArgs
     {
         if (args.Count != expected)
         {
-            throw new ScenarioFailure("expected: " + usage);
+            throw new ScenarioUsageFailure("expected: " + usage);
         }
     }
 
     public static float Float(string word, string what)
     {
         var value = Number(word, what);
-        return Math.Abs(value) <= float.MaxValue ? (float)value : throw new ScenarioFailure($"{what} is too large: {word}");
+        return Math.Abs(value) <= float.MaxValue ? (float)value : throw new ScenarioUsageFailure($"{what} is too large: {word}");
     }
 
     /// <summary>A number no further from 0 than <paramref name="most"/>.</summary>
@@ -28,7 +28,7 @@ public static class ScenarioArgs
         var value = Number(word, what);
         return Math.Abs(value) <= most
             ? (float)value
-            : throw new ScenarioFailure(string.Create(CultureInfo.InvariantCulture, $"{what} must lie between -{most} and {most}, not {word}"));
+            : throw new ScenarioUsageFailure(string.Create(CultureInfo.InvariantCulture, $"{what} must lie between -{most} and {most}, not {word}"));
     }
 
     /// <summary>A stretch of simulated time: not negative and at most <see cref="MaxStepSeconds"/>.</summary>
@@ -37,12 +37,12 @@ public static class ScenarioArgs
         var value = Number(word, what);
         if (value < 0d)
         {
-            throw new ScenarioFailure($"{what} must not be negative");
+            throw new ScenarioUsageFailure($"{what} must not be negative");
         }
 
         return value <= MaxStepSeconds
             ? (float)value
-            : throw new ScenarioFailure(string.Create(CultureInfo.InvariantCulture, $"{what} is too long: at most {MaxStepSeconds} (an hour) in one step, not {word}"));
+            : throw new ScenarioUsageFailure(string.Create(CultureInfo.InvariantCulture, $"{what} is too long: at most {MaxStepSeconds} (an hour) in one step, not {word}"));
     }
 
     public static int Int(string word, string what)
@@ -52,7 +52,7 @@ public static class ScenarioArgs
             return value;
         }
 
-        throw new ScenarioFailure(IsAllDigits(word)
+        throw new ScenarioUsageFailure(IsAllDigits(word)
             ? string.Create(CultureInfo.InvariantCulture, $"{what} must lie between {int.MinValue} and {int.MaxValue}, not {word}")
             : $"{what} must be a whole number, not '{word}'");
     }
@@ -61,7 +61,7 @@ public static class ScenarioArgs
     private static double Number(string word, string what) =>
         double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && !double.IsNaN(value)
             ? value
-            : throw new ScenarioFailure($"{what} must be a number, not '{word}'");
+            : throw new ScenarioUsageFailure($"{what} must be a number, not '{word}'");
 
     private static bool IsAllDigits(string word)
     {

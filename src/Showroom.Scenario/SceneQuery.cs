@@ -9,7 +9,7 @@ public static class SceneQuery
 {
     public static IReadOnlyList<SceneObject> Named(World world, string name) =>
         string.IsNullOrEmpty(name)
-            ? throw new ScenarioFailure("the NAME is empty: a step names the object it acts on")
+            ? throw new ScenarioUsageFailure("the NAME is empty: a step names the object it acts on")
             : world.AllObjects().Where(o => o.Name == name).ToList();
 
     /// <summary>The visible object of that name carrying <typeparamref name="T"/>, or a failure that says why there is none.</summary>

@@ -9,7 +9,7 @@ public sealed partial class StepTable
 
     public StepTable()
     {
-        foreach (var handler in new IStepHandler[] { new TimeSteps(), new PrefSteps(), new ExpectSteps(), new WidgetSteps(), new InputSteps(), new BodySteps(), new ReportSteps(), new AdSteps(), new SceneSteps() })
+        foreach (var handler in new IStepHandler[] { new TimeSteps(this), new PrefSteps(), new ExpectSteps(), new WidgetSteps(), new InputSteps(), new BodySteps(), new ReportSteps(), new AdSteps(), new SceneSteps() })
         {
             foreach (var key in handler.Keys)
             {
@@ -37,6 +37,22 @@ public sealed partial class StepTable
         }
 
         return handlers.GetValueOrDefault(key);
+    }
+
+    /// <summary>
+    /// The expect step that <paramref name="words"/> write without their "expect", ready to run as often as
+    /// a wait needs; a check no expect step has fails at once, naming the known ones.
+    /// </summary>
+    public Action<ScenarioContext> Check(IReadOnlyList<string> words)
+    {
+        var handler = Resolve(new ScenarioStep(0, "", ["expect", .. words]), out var key, out var args);
+        if (handler is null)
+        {
+            var known = handlers.Keys.Where(k => k.StartsWith("expect ", StringComparison.Ordinal)).Select(k => k["expect ".Length..]).Order(StringComparer.Ordinal);
+            throw new ScenarioUsageFailure($"there is no check '{words[0]}' (known: {string.Join(", ", known)})");
+        }
+
+        return context => handler.Run(key, args, context);
     }
 
     /// <summary>The arguments with every $NAME replaced by the environment variable NAME; an unset one fails the step.</summary>

@@ -1,8 +1,14 @@
+using System.Globalization;
+using Showroom.Scenario.Hosting;
+
 namespace Showroom.Scenario;
 
-/// <summary>wait SECONDS, frames N.</summary>
-public sealed class TimeSteps : IStepHandler
+/// <summary>wait SECONDS, wait until SECONDS CHECK (CHECK an expect step without its "expect"), frames N.</summary>
+public sealed class TimeSteps(StepTable checks) : IStepHandler
 {
+    private const string Until = "until";
+    private const string UntilUsage = "wait until SECONDS CHECK";
+
     private static readonly int MaxFrames = ScenarioContext.FramesFor(ScenarioArgs.MaxStepSeconds);
 
     public IReadOnlyCollection<string> Keys { get; } = ["wait", "frames"];
@@ -11,6 +17,12 @@ public sealed class TimeSteps : IStepHandler
 
     public void Run(string key, IReadOnlyList<string> args, ScenarioContext context)
     {
+        if (key == "wait" && args is [Until, ..])
+        {
+            WaitUntil(args, context);
+            return;
+        }
+
         int frames;
         if (key == "wait")
         {
@@ -33,5 +45,49 @@ public sealed class TimeSteps : IStepHandler
         }
 
         context.Frames(frames);
+    }
+
+    /// <summary>Checks before the first frame and after every frame, so a check that already holds costs no time.</summary>
+    private void WaitUntil(IReadOnlyList<string> args, ScenarioContext context)
+    {
+        if (args.Count < 3)
+        {
+            throw new ScenarioUsageFailure("expected: " + UntilUsage);
+        }
+
+        var most = ScenarioContext.FramesFor(ScenarioArgs.Seconds(args[1], "SECONDS"));
+        var check = checks.Check(args.Skip(2).ToList());
+        for (var waited = 0; ; waited++)
+        {
+            if (Unmet(check, context) is not { } reason)
+            {
+                return;
+            }
+
+            if (waited == most)
+            {
+                throw new ScenarioFailure(string.Create(CultureInfo.InvariantCulture, $"after waiting {waited * IGameHost.DriverFrameSeconds:0.###} s: {reason}"));
+            }
+
+            if (context.World.HasQuit)
+            {
+                throw new ScenarioFailure(ScenarioPlayer.QuitReason);
+            }
+
+            context.Frame();
+        }
+    }
+
+    private static string? Unmet(Action<ScenarioContext> check, ScenarioContext context)
+    {
+        try
+        {
+            check(context);
+            return null;
+        }
+        catch (ScenarioFailure e) when (e is not ScenarioUsageFailure)
+        {
+            return e.Message;
+        }
     }
 }

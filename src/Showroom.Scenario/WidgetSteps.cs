@@ -37,7 +37,8 @@ public sealed class WidgetSteps : IStepHandler
         }
     }
 
-    private static void Click(ScenarioContext context, string name)
+    /// <summary>The button a click on <paramref name="name"/> would press, or a failure that says why a press cannot reach one.</summary>
+    public static Button Clickable(ScenarioContext context, string name)
     {
         var button = SceneQuery.Visible<Button>(context.World, name, "button");
 
@@ -53,6 +54,13 @@ public sealed class WidgetSteps : IStepHandler
             throw new ScenarioFailure($"the button {name} is not interactable");
         }
 
+        Reach(context, button.SceneObject, CentreOf(context, button.SceneObject));
+        return button;
+    }
+
+    private static void Click(ScenarioContext context, string name)
+    {
+        var button = Clickable(context, name);
         Press(context, button.SceneObject, CentreOf(context, button.SceneObject));
     }
 
@@ -110,14 +118,7 @@ public sealed class WidgetSteps : IStepHandler
     /// <summary>Presses and releases at a point in window pixels, after checking that the widget is the one the press reaches there.</summary>
     private static void Press(ScenarioContext context, SceneObject widget, Vector2 screenPoint)
     {
-        var ui = context.World.Ui;
-        var reached = ui.HandlerAt(ui.ToReference(screenPoint));
-        if (reached?.Owner != widget)
-        {
-            var cover = ui.HitTest(ui.ToReference(screenPoint));
-            throw new ScenarioFailure($"{widget.Name} is covered by {cover?.Name ?? "nothing that takes the pointer"}");
-        }
-
+        Reach(context, widget, screenPoint);
         var rest = context.Pointer;
         context.Pointer = screenPoint;
         context.Frame();
@@ -126,6 +127,17 @@ public sealed class WidgetSteps : IStepHandler
         context.PointerDown = false;
         context.Frame();
         context.Pointer = rest;
+    }
+
+    private static void Reach(ScenarioContext context, SceneObject widget, Vector2 screenPoint)
+    {
+        var ui = context.World.Ui;
+        var reached = ui.HandlerAt(ui.ToReference(screenPoint));
+        if (reached?.Owner != widget)
+        {
+            var cover = ui.HitTest(ui.ToReference(screenPoint));
+            throw new ScenarioFailure($"{widget.Name} is covered by {cover?.Name ?? "nothing that takes the pointer"}");
+        }
     }
 
     private static ScreenRect RectOf(ScenarioContext context, SceneObject widget)

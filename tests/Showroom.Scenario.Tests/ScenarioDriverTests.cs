@@ -71,6 +71,8 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("scene", "step 1: scene: expected: scene NAME")]
     [InlineData("frames 1\nexpect no-log \"QV LOG\"", "step 2: expect no-log \"QV LOG\": the log holds a line with: QV LOG")]
     [InlineData("pref set PRIVACY_POLICY_ID int 1\nframes 1\nexpect inactive Button_PlayClicked", "step 3: expect inactive Button_PlayClicked: the button Button_PlayClicked takes presses")]
+    [InlineData("scene GamePlay\nframes 1\nwait until 0.5 screen Hud", "step 3: wait until 0.5 screen Hud: after waiting 0.5 s: the current screen is StartTutorail")]
+    [InlineData("scene GamePlay\nframes 1\nwait until 0.1 clickable Button_OkClicked", "step 3: wait until 0.1 clickable Button_OkClicked: after waiting 0.1 s: Button_OkClicked is covered by QVSceneLoader")]
     public void A_step_that_does_not_hold_names_its_number_line_and_reason(string scenario, string expected)
     {
         Assert.Equal(expected, Run(scenario));
@@ -91,6 +93,13 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("ad-fill mobile=101", "mobile takes a whole percentage from 0 to 100, not '101'")]
     [InlineData("ad-fill video=50", "'video' is no ad network (mobile or placement)")]
     [InlineData("ad-show video", "'video' is no ad a screen asks for by itself (interstitial)")]
+    [InlineData("wait until 3601 screen Main", "SECONDS is too long: at most 3600 (an hour) in one step, not 3601")]
+    [InlineData("wait until -1 screen Main", "SECONDS must not be negative")]
+    [InlineData("wait until soon screen Main", "SECONDS must be a number, not 'soon'")]
+    [InlineData("wait until 5", "expected: wait until SECONDS CHECK")]
+    [InlineData("wait until 5 soon", "there is no check 'soon' (known: clickable, event, hidden, inactive, log, no-log, pref, screen, text, visible)")]
+    [InlineData("wait until 5 screen", "expected: expect screen NAME")]
+    [InlineData("wait until 5 screen Nowhere", "there is no screen named Nowhere")]
     public void A_bad_value_in_a_step_fails_it_saying_what_is_wrong(string line, string reason)
     {
         line = line.Replace("{dir}", dataDir, StringComparison.Ordinal);
@@ -155,6 +164,25 @@ public sealed class ScenarioDriverTests : IDisposable
         Assert.Null(player.Play("wait 1.5\nclick Button_OkClicked"));
         Assert.Null(player.Play("expect screen Hud\nexpect pref Tut_FirstScreen 1"));
         Assert.Equal("step 2: click Button_OkClicked: the button Button_OkClicked is hidden", player.Play("frames 1\nclick Button_OkClicked"));
+    }
+
+    [Fact]
+    public void Waiting_until_a_check_holds_takes_no_frame_when_it_holds_at_once_and_stops_when_it_comes_to_hold()
+    {
+        using var session = GameSession.Open(dataDir, seed: 1, echoLog: false);
+        GameScenes.Start(session.World, GameScenes.GamePlay);
+        var player = new ScenarioPlayer(new HeadlessHost(session.World), TextWriter.Null);
+        var clock = session.World.Clock;
+        Assert.Null(player.Play("frames 1"));
+        var start = clock.RealTime;
+
+        Assert.Null(player.Play("wait until 5 screen StartTutorail"));
+        Assert.Equal(start, clock.RealTime);
+        Assert.Equal("step 1: click Button_OkClicked: Button_OkClicked is covered by QVSceneLoader", player.Play("click Button_OkClicked"));
+
+        // The scene's curtain fades for 0.4 s; the wait ends with it, not after its 5 s.
+        Assert.Null(player.Play("wait until 5 clickable Button_OkClicked\nclick Button_OkClicked\nexpect screen Hud"));
+        Assert.InRange(clock.RealTime - start, 0.3, 0.5);
     }
 
     private string? Run(string scenario)
