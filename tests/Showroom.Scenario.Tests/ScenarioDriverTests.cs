@@ -41,7 +41,7 @@ public sealed class ScenarioDriverTests : IDisposable
             expect pref MUSIC_VOLUME 0.3
             expect pref SENSITIVITY 0.9
             expect pref IsVibrationEnabled 0
-            wait 0.7
+            wait until 5 clickable Button_SettingClicked
             click Button_SettingClicked
             expect visible graphicsHighlighters_0
             expect hidden graphicsHighlighters_2
@@ -64,7 +64,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("expect pref $SHOWROOM_UNSET_VARIABLE 1", "step 1: expect pref $SHOWROOM_UNSET_VARIABLE 1: the environment variable SHOWROOM_UNSET_VARIABLE is not set")]
     [InlineData("frames 1\nexpect log \"no such line\"", "step 2: expect log \"no such line\": the log holds no line with: no such line")]
     [InlineData("frames 1\nexpect event \"Watched Video Ad\"", "step 2: expect event \"Watched Video Ad\": no analytics event was logged with the name: Watched Video Ad")]
-    [InlineData("pref set PRIVACY_POLICY_ID int 1\nwait 0.7\nclick ExitButtonClick\nexpect screen Main", "step 4: expect screen Main: the game has quit")]
+    [InlineData("pref set PRIVACY_POLICY_ID int 1\nwait until 5 clickable ExitButtonClick\nclick ExitButtonClick\nexpect screen Main", "step 4: expect screen Main: the game has quit")]
     [InlineData("frames 1\nscene GamePlay", "step 2: scene GamePlay: the first scene (MainMenu) is already built: a scene line comes before the first step that lets time pass")]
     [InlineData("scene Nowhere\nframes 1", "step 1: scene Nowhere: there is no scene named Nowhere (known: GamePlay, MainMenu)")]
     [InlineData("scene GamePlay\nscene MainMenu", "step 2: scene MainMenu: the first scene is already chosen: GamePlay")]
@@ -161,7 +161,7 @@ public sealed class ScenarioDriverTests : IDisposable
         GameScenes.Start(session.World, GameScenes.GamePlay);
         var player = new ScenarioPlayer(host, TextWriter.Null);
 
-        Assert.Null(player.Play("wait 1.5\nclick Button_OkClicked"));
+        Assert.Null(player.Play("wait until 5 clickable Button_OkClicked\nclick Button_OkClicked"));
         Assert.Null(player.Play("expect screen Hud\nexpect pref Tut_FirstScreen 1"));
         Assert.Equal("step 2: click Button_OkClicked: the button Button_OkClicked is hidden", player.Play("frames 1\nclick Button_OkClicked"));
     }

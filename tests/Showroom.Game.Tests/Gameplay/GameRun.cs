@@ -88,7 +88,10 @@ public sealed class GameRun : IDisposable
     /// <summary>Lets <paramref name="seconds"/> of simulated real time pass, a frame at a time.</summary>
     public void Wait(float seconds) => Steps(string.Create(CultureInfo.InvariantCulture, $"wait {seconds}"));
 
-    /// <summary>Waits until the scene's curtain has faded, so presses reach what lies under it.</summary>
+    /// <summary>
+    /// Lets the scene's curtain fade, for a test whose first act is no press; one that presses first
+    /// waits with "wait until SECONDS clickable NAME", which ends the frame the press can reach.
+    /// </summary>
     public void WaitForCurtain() => Wait(CurtainSeconds);
 
     public T Find<T>()

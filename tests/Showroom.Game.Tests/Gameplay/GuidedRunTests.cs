@@ -15,7 +15,7 @@ public sealed class GuidedRunTests
 
         (string Flag, string[] Steps)[] steps =
         [
-            (PrefKeys.Tut_FirstScreen, ["wait 1.5", "click Button_OkClicked"]),
+            (PrefKeys.Tut_FirstScreen, ["wait until 5 clickable Button_OkClicked", "click Button_OkClicked"]),
             (PrefKeys.Tut_PurchaseShowroom, ["enter showRoomPurchase", "click button_PurchaseShowRoom"]),
             (PrefKeys.SHOWROOM_PurchasedId, ["type input_ShowRoomName \"Dune Motors\"", "click Button_Save_ShowRoomName_Clicked", "click Button_OkClicked"]),
             (PrefKeys.Tut_OpenDoor, ["enter trigger_DoorOpen", "click button_Open_Close_ShowRoom"]),

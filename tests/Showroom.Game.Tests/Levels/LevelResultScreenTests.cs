@@ -208,8 +208,7 @@ public sealed class LevelResultScreenTests
 
     private static void OpenPause(GameRun run)
     {
-        run.WaitForCurtain();
-        run.Steps("click Button_PauseClicked", "expect screen Pause");
+        run.Steps("wait until 5 clickable Button_PauseClicked", "click Button_PauseClicked", "expect screen Pause");
     }
 
     private static void Fail(GameRun run)

@@ -170,9 +170,8 @@ public sealed class LevelScriptTests
     public void The_toddler_stands_still_while_the_run_is_paused()
     {
         using var run = Level(WithToddler);
-        run.WaitForCurtain();
         var toddler = run.Find<Toddler>();
-        run.Steps("click Button_PauseClicked");
+        run.Steps("wait until 5 clickable Button_PauseClicked", "click Button_PauseClicked");
         var at = toddler.Transform.Position;
         run.Wait(2f);
         Assert.Equal(at, toddler.Transform.Position);

@@ -52,8 +52,7 @@ public sealed class MenuScreensTests
     public void An_accepted_privacy_page_is_not_put_up_again_when_the_player_comes_back_from_a_run()
     {
         using var run = Menu(privacyPolicyId: 0);
-        run.WaitForCurtain();
-        run.Steps("click button_Accept", "click Button_PlayClicked", "wait 2.1", "expect screen StartTutorail");
+        run.Steps("wait until 5 clickable button_Accept", "click button_Accept", "click Button_PlayClicked", "wait until 5 screen StartTutorail");
 
         run.World.Scenes.Load(GameScenes.MainMenu);
         run.Steps("frames 2", "expect screen Main");
@@ -63,8 +62,7 @@ public sealed class MenuScreensTests
     public void Back_from_a_run_the_menu_music_starts_again_from_its_beginning_with_time_and_sound_running()
     {
         using var run = Menu();
-        run.WaitForCurtain();
-        run.Steps("click Button_PlayClicked", "wait 3");
+        run.Steps("wait until 5 clickable Button_PlayClicked", "click Button_PlayClicked", "wait 3");
         var data = run.Data;
         Assert.Same(data.bgMusicList[GameMusic.GamePlayIndex], MusicVoice(run.World).Clip);
         run.World.Clock.TimeScale = 0f;
@@ -104,18 +102,14 @@ public sealed class MenuScreensTests
     public void The_store_links_open_through_the_link_opener(string button, string link)
     {
         using var run = Menu();
-        run.WaitForCurtain();
-
-        run.Steps($"click {button}", $"expect log \"{LinkOpening.LogLine}{link}\"");
+        run.Steps($"wait until 5 clickable {button}", $"click {button}", $"expect log \"{LinkOpening.LogLine}{link}\"");
     }
 
     [Fact]
     public void Exit_asks_the_engine_to_quit_and_nothing_runs_after_it()
     {
         using var run = Menu();
-        run.WaitForCurtain();
-
-        run.Steps("click ExitButtonClick");
+        run.Steps("wait until 5 clickable ExitButtonClick", "click ExitButtonClick");
 
         Assert.True(run.World.HasQuit);
         var frame = run.World.Clock.RealTime;
@@ -128,9 +122,7 @@ public sealed class MenuScreensTests
     public void The_levels_button_opens_the_level_selection()
     {
         using var run = new GameRun(w => w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1), scene: GameScenes.MainMenu);
-        run.WaitForCurtain();
-
-        run.Steps("click Button_LevelSelectClicked", "expect screen LevelSelect");
+        run.Steps("wait until 5 clickable Button_LevelSelectClicked", "click Button_LevelSelectClicked", "expect screen LevelSelect");
     }
 
     private static AudioVoice MusicVoice(World world) =>

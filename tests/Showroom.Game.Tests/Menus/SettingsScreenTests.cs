@@ -184,8 +184,7 @@ public sealed class SettingsScreenTests
     {
         var run = new GameRun(w => ReturningPlayer(w, saved), scene: GameScenes.MainMenu);
         run.Steps("ad-fill mobile=0,placement=0");
-        run.WaitForCurtain();
-        run.Steps("click Button_SettingsClicked", "expect screen Settings");
+        run.Steps("wait until 5 clickable Button_SettingsClicked", "click Button_SettingsClicked", "expect screen Settings");
         return run;
     }
 

@@ -16,8 +16,7 @@ public sealed class EscapeRouterTests
     public void A_full_screen_ad_takes_the_press_before_the_screen_under_it()
     {
         using var run = new GameRun(w => w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1), scene: GameScenes.MainMenu);
-        run.WaitForCurtain();
-        run.Steps("click Button_SettingsClicked");
+        run.Steps("wait until 5 clickable Button_SettingsClicked", "click Button_SettingsClicked");
         run.Wait(3f);
         QVAdsManager.Instance!.ShowVideoAd(() => { }, null);
         run.Steps("frames 1");
