@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Showroom.Engine.Diagnostics;
 
 /// <summary>
@@ -7,29 +10,22 @@ namespace Showroom.Engine.Diagnostics;
 public sealed class EngineLog : IDisposable
 {
     private const int TailCapacity = 2000;
+    private const byte NewLine = (byte)'\n';
     private readonly Queue<string> tail = new();
-    private readonly StreamWriter? file;
+    private readonly ILineSink? sink;
+    private readonly ArrayBufferWriter<byte> bytes = new();
     private readonly object gate = new();
-    private bool fileFailed;
+    private bool sinkFailed;
 
     public EngineLog(string? filePath = null, bool echoToConsole = false)
+        : this(filePath is null ? null : new LineFile(filePath), echoToConsole)
     {
-        EchoToConsole = echoToConsole;
-        if (filePath is null)
-        {
-            return;
-        }
+    }
 
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A log that cannot be opened must never stop the game; keep the in-memory tail.
-            Write("Log file unavailable: " + e.Message);
-        }
+    public EngineLog(ILineSink? sink, bool echoToConsole = false)
+    {
+        this.sink = sink;
+        EchoToConsole = echoToConsole;
     }
 
     public bool EchoToConsole { get; set; }
@@ -47,7 +43,7 @@ public sealed class EngineLog : IDisposable
                 tail.Dequeue();
             }
 
-            WriteToFile(line);
+            WriteToSink(line);
         }
 
         if (EchoToConsole)
@@ -58,21 +54,24 @@ public sealed class EngineLog : IDisposable
         LineWritten?.Invoke(line);
     }
 
-    private void WriteToFile(string line)
+    private void WriteToSink(string line)
     {
-        if (file is null || fileFailed)
+        if (sink is null || sinkFailed)
         {
             return;
         }
 
         try
         {
-            file.WriteLine(line);
+            bytes.Clear();
+            Encoding.UTF8.GetBytes(line, bytes);
+            bytes.Write([NewLine]);
+            sink.Append(bytes.WrittenSpan);
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             // A full disk must not take the game down with it; the tail in memory keeps the lines.
-            fileFailed = true;
+            sinkFailed = true;
         }
     }
 
@@ -96,7 +95,7 @@ public sealed class EngineLog : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
+            sink?.Dispose();
         }
     }
 }
