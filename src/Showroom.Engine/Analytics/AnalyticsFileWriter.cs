@@ -13,7 +13,7 @@ namespace Showroom.Engine.Analytics;
 public sealed class AnalyticsFileWriter : IDisposable
 {
     /// <summary>The memory each of the two backlogs (queued, refused by the file) may hold.</summary>
-    public const long BacklogBudget = 4L << 20;
+    public const int BacklogBudget = 4 << 20;
 
     private const int RetryMilliseconds = 1000;
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
@@ -25,7 +25,7 @@ public sealed class AnalyticsFileWriter : IDisposable
     private readonly object gate = new();
     private readonly EventBacklog queued = new(BacklogBudget);
     private readonly EventBacklog taken = new(BacklogBudget);
-    private readonly EventBacklog refused = new(BacklogBudget);
+    private readonly LineBacklog refused = new(BacklogBudget);
     private readonly Thread thread;
     private long added;
     private long settledThrough;
@@ -147,12 +147,13 @@ public sealed class AnalyticsFileWriter : IDisposable
                 if (writing)
                 {
                     addedBefore = added;
-                    queued.MoveAllTo(taken);
+                    queued.SwapWith(taken);
                 }
             }
 
-            // Into the empty one under the lock (a swap), then behind what the file refused outside it.
-            taken.MoveAllTo(refused);
+            // Swapped out under the lock, turned into the file's lines outside it, once each: a retry
+            // writes what the file refused as it stands.
+            Encode();
 
             // Closing with collection off: what was held back was never meant for the file.
             var written = refused.Count == 0 || !writing || TryWrite();
@@ -164,7 +165,7 @@ public sealed class AnalyticsFileWriter : IDisposable
                     settledThrough = addedBefore;
                 }
 
-                refusedWeight = refused.Weight;
+                refusedWeight = refused.Length;
 
                 failing = !written;
                 passes++;
@@ -177,6 +178,28 @@ public sealed class AnalyticsFileWriter : IDisposable
                 return;
             }
         }
+    }
+
+    private void Encode()
+    {
+        foreach (var e in taken.Items)
+        {
+            lines.Clear();
+            try
+            {
+                lines.Add(e);
+            }
+            catch (ArgumentException)
+            {
+                // A name longer than the JSON writer takes (over 166 million characters) is left out
+                // rather than ending this thread and the game with it.
+                continue;
+            }
+
+            refused.Add(lines.Written);
+        }
+
+        taken.Clear();
     }
 
     private bool Due()
@@ -198,13 +221,7 @@ public sealed class AnalyticsFileWriter : IDisposable
     {
         try
         {
-            lines.Clear();
-            foreach (var e in refused.Items)
-            {
-                lines.Add(e);
-            }
-
-            file.Append(lines.Written);
+            file.Append(refused.Lines);
             return true;
         }
         catch (Exception e)
