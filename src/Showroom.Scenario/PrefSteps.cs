@@ -30,6 +30,11 @@ public sealed class PrefSteps : IStepHandler
     {
         ScenarioArgs.Count(args, 3, "pref set KEY int|float|string VALUE");
         var (prefKey, type, value) = (args[0], args[1], args[2]);
+        if (prefKey.Length == 0)
+        {
+            throw new ScenarioFailure("the KEY is empty: a value is saved under a name");
+        }
+
         switch (type)
         {
             case "int":

@@ -61,6 +61,33 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(["ok.scn"], Directory.GetFileSystemEntries(dataDir).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("--data-dir {dir}/a --data-dir {dir}/b", "--data-dir")]
+    [InlineData("--seed 1 --seed 2", "--seed")]
+    [InlineData("--scene GamePlay --scene MainMenu", "--scene")]
+    [InlineData("--ad-fill mobile=0 --ad-fill placement=0", "--ad-fill")]
+    [InlineData("--script {script} --headless --script {script}", "--script")]
+    [InlineData("--screenshot {dir}/a.png --screenshot {dir}/b.png", "--screenshot")]
+    [InlineData("--bench 5 --bench 6", "--bench")]
+    [InlineData("--headless --script {script} --headless", "--headless")]
+    [InlineData("--check-internet --check-internet", "--check-internet")]
+    [InlineData("--dev-rewards --dev-rewards", "--dev-rewards")]
+    [InlineData("--help --help", "--help")]
+    [InlineData("--help -h", "--help")]
+    public void An_option_given_twice_is_refused_by_name_with_the_usage_and_exit_2(string args, string option)
+    {
+        var script = Path.Combine(dataDir, "ok.scn");
+        File.WriteAllText(script, "frames 1\n");
+        var error = new StringWriter();
+
+        var status = Launcher.Run(args.Replace("{script}", script, StringComparison.Ordinal).Replace("{dir}", dataDir, StringComparison.Ordinal).Split(' '), TextWriter.Null, error);
+
+        Assert.Equal(Launcher.BadCommandLine, status);
+        Assert.StartsWith($"{option} is given twice; give it once", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage: Showroom", error.ToString());
+        Assert.Equal(["ok.scn"], Directory.GetFileSystemEntries(dataDir).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void A_headless_run_asking_for_an_unknown_first_scene_exits_2_before_any_step()
     {

@@ -86,6 +86,7 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("look 1e30 0", "DX must lie between -100000 and 100000, not 1e30")]
     [InlineData("walk 0 -5000", "Z must lie between -1000 and 1000, not -5000")]
     [InlineData("pref set COINS float 1e39", "VALUE is too large: 1e39")]
+    [InlineData("pref set \"\" int 5", "the KEY is empty: a value is saved under a name")]
     [InlineData("dump {dir}/missing/state.json", "cannot write there: there is no folder {dir}/missing")]
     [InlineData("dump {dir}", "cannot write there: {dir} is a folder, not a file")]
     [InlineData("dump \"\"", "cannot write there: the name is empty")]

@@ -33,6 +33,7 @@ public static class CommandLineParser
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -109,6 +110,9 @@ public static class CommandLineParser
                     break;
             }
 
+            // Which of two values was meant cannot be told, so neither wins; a flag given twice is the same slip.
+            var option = arg == "-h" ? "--help" : arg;
+            problem ??= given.Add(option) ? null : $"{option} is given twice; give it once";
             if (problem is not null)
             {
                 return (null, problem);

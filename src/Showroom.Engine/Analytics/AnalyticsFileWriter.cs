@@ -5,27 +5,27 @@ namespace Showroom.Engine.Analytics;
 /// <summary>
 /// Appends events to the analytics file on a thread of its own, so the main thread only puts them in
 /// a queue and never waits on the disk. Each batch is written as soon as it comes and reaches the file
-/// in one write; a batch the file refuses is cut off again, so the file holds whole lines only. While
-/// the file cannot be written (no such folder, a read-only folder, a folder in the file's place, a
-/// full disk) the events wait in memory within a budget, one engine-log line says so, and the file is
-/// tried again each second and a last time when the writer closes.
+/// in one write; a batch the file refuses is cut off again (<see cref="LineFile"/>), so the file holds
+/// whole lines only. While the file cannot be written (no such folder, a read-only folder, a folder in
+/// the file's place, a full disk) the events wait in memory within a budget, one engine-log line says
+/// so, and the file is tried again each second and a last time when the writer closes.
 /// </summary>
 public sealed class AnalyticsFileWriter : IDisposable
 {
     /// <summary>The memory each of the two backlogs (queued, refused by the file) may hold.</summary>
-    public const long BacklogBudget = 4L << 20;
+    public const int BacklogBudget = 4 << 20;
 
     private const int RetryMilliseconds = 1000;
-    private const byte NewLine = (byte)'\n';
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
 
     private readonly string path;
+    private readonly LineFile file;
     private readonly EngineLog log;
     private readonly AnalyticsLine lines;
     private readonly object gate = new();
     private readonly EventBacklog queued = new(BacklogBudget);
     private readonly EventBacklog taken = new(BacklogBudget);
-    private readonly EventBacklog refused = new(BacklogBudget);
+    private readonly LineBacklog refused = new(BacklogBudget);
     private readonly Thread thread;
     private long added;
     private long settledThrough;
@@ -35,12 +35,11 @@ public sealed class AnalyticsFileWriter : IDisposable
     private bool closing;
     private bool failing;
     private long nextTry;
-    private FileStream? file;
-    private bool fileEndsMidLine;
 
     public AnalyticsFileWriter(string path, string session, EngineLog log)
     {
         this.path = path;
+        file = new LineFile(path);
         this.log = log;
         lines = new AnalyticsLine(session);
         thread = new Thread(Run) { IsBackground = true, Name = "analytics writer" };
@@ -148,12 +147,13 @@ public sealed class AnalyticsFileWriter : IDisposable
                 if (writing)
                 {
                     addedBefore = added;
-                    queued.MoveAllTo(taken);
+                    queued.SwapWith(taken);
                 }
             }
 
-            // Into the empty one under the lock (a swap), then behind what the file refused outside it.
-            taken.MoveAllTo(refused);
+            // Swapped out under the lock, turned into the file's lines outside it, once each: a retry
+            // writes what the file refused as it stands.
+            Encode();
 
             // Closing with collection off: what was held back was never meant for the file.
             var written = refused.Count == 0 || !writing || TryWrite();
@@ -165,7 +165,7 @@ public sealed class AnalyticsFileWriter : IDisposable
                     settledThrough = addedBefore;
                 }
 
-                refusedWeight = refused.Weight;
+                refusedWeight = refused.Length;
 
                 failing = !written;
                 passes++;
@@ -174,10 +174,32 @@ public sealed class AnalyticsFileWriter : IDisposable
 
             if (last)
             {
-                CloseFile();
+                file.Dispose();
                 return;
             }
         }
+    }
+
+    private void Encode()
+    {
+        foreach (var e in taken.Items)
+        {
+            lines.Clear();
+            try
+            {
+                lines.Add(e);
+            }
+            catch (ArgumentException)
+            {
+                // A name longer than the JSON writer takes (over 166 million characters) is left out
+                // rather than ending this thread and the game with it.
+                continue;
+            }
+
+            refused.Add(lines.Written);
+        }
+
+        taken.Clear();
     }
 
     private bool Due()
@@ -199,25 +221,11 @@ public sealed class AnalyticsFileWriter : IDisposable
     {
         try
         {
-            file ??= Open();
-            lines.Clear();
-            if (fileEndsMidLine)
-            {
-                lines.AddNewLine();
-            }
-
-            foreach (var e in refused.Items)
-            {
-                lines.Add(e);
-            }
-
-            Append(file, lines.Written);
-            fileEndsMidLine = false;
+            file.Append(refused.Lines);
             return true;
         }
         catch (Exception e)
         {
-            CloseFile();
             if (!failing)
             {
                 log.Write($"Analytics: {path} cannot be written ({e.Message}); events wait in memory and go in once it can be");
@@ -226,71 +234,5 @@ public sealed class AnalyticsFileWriter : IDisposable
             nextTry = Environment.TickCount64 + RetryMilliseconds;
             return false;
         }
-    }
-
-    private FileStream Open()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-        try
-        {
-            // A run that ended in the middle of a write may have left half a line; the next one starts on a line of its own.
-            fileEndsMidLine = stream.CanSeek && stream.Length > 0 && LastByte(stream) != NewLine;
-            stream.Seek(0, SeekOrigin.End);
-            return stream;
-        }
-        catch
-        {
-            stream.Dispose();
-            throw;
-        }
-    }
-
-    private static int LastByte(FileStream stream)
-    {
-        stream.Seek(-1, SeekOrigin.End);
-        return stream.ReadByte();
-    }
-
-    // A write the disk takes only in part is cut back to where it began, so no torn line is left.
-    private static void Append(FileStream stream, ReadOnlySpan<byte> bytes)
-    {
-        var start = stream.CanSeek ? stream.Position : -1;
-        try
-        {
-            stream.Write(bytes);
-            stream.Flush();
-        }
-        catch when (start >= 0)
-        {
-            CutBack(stream, start);
-            throw;
-        }
-    }
-
-    private static void CutBack(FileStream stream, long length)
-    {
-        try
-        {
-            stream.SetLength(length);
-        }
-        catch (IOException)
-        {
-            // Then the next opening finds the torn end and starts a fresh line after it.
-        }
-    }
-
-    private void CloseFile()
-    {
-        try
-        {
-            file?.Dispose();
-        }
-        catch (IOException)
-        {
-            // Nothing is buffered, so closing has nothing left to lose.
-        }
-
-        file = null;
     }
 }

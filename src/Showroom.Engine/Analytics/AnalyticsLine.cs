@@ -28,8 +28,6 @@ public sealed class AnalyticsLine
 
     public void Clear() => buffer.Clear();
 
-    public void AddNewLine() => buffer.Write([NewLine]);
-
     public void Add(AnalyticsEvent e)
     {
         json.Reset(buffer);
@@ -39,7 +37,7 @@ public sealed class AnalyticsLine
         json.WriteString("event", WellFormed(e.Name));
         json.WriteEndObject();
         json.Flush();
-        AddNewLine();
+        buffer.Write([NewLine]);
     }
 
     // A lone surrogate has no UTF-8 form and would make the JSON writer throw; it stands as U+FFFD,

@@ -1,9 +1,10 @@
 namespace Showroom.Engine.Analytics;
 
 /// <summary>
-/// Events waiting for the file, oldest first, held within a budget of memory: when a new one would
-/// go over it, the oldest are let go. A disk that stays full thus costs a fixed amount of memory
-/// however long the game runs, and what reaches the file later is the most recent play.
+/// Events waiting for the writer's thread, oldest first, held within a budget of memory: when a new
+/// one would go over it, the oldest are let go. Collection held off or a disk that stays full thus
+/// costs a fixed amount of memory however long the game runs, and what reaches the file later is the
+/// most recent play.
 /// </summary>
 public sealed class EventBacklog
 {
@@ -33,22 +34,11 @@ public sealed class EventBacklog
         }
     }
 
-    /// <summary>Moves every event to the end of <paramref name="target"/>; into an empty one this is a swap, so it costs nothing however many wait.</summary>
-    public void MoveAllTo(EventBacklog target)
+    /// <summary>Exchanges the waiting events with <paramref name="other"/>'s, so handing a queue to another thread costs nothing however many wait.</summary>
+    public void SwapWith(EventBacklog other)
     {
-        if (target.Count == 0)
-        {
-            (events, target.events) = (target.events, events);
-            (Weight, target.Weight) = (target.Weight, Weight);
-            return;
-        }
-
-        while (events.TryDequeue(out var e))
-        {
-            target.Add(e);
-        }
-
-        Weight = 0;
+        (events, other.events) = (other.events, events);
+        (Weight, other.Weight) = (other.Weight, Weight);
     }
 
     public void Clear()
