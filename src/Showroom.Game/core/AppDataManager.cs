@@ -34,11 +34,16 @@ public sealed class AppDataManager : Component
         {
             var previous = COINS;
             Store.SetInt(PrefKeys.COINS, value);
-
-            // Every scene carries a top bar; the check only keeps a scene built without one from crashing on a purchase.
-            TopBar.Instance?.UpdateUI(previous);
-            Screen_GameplayHUD.Instance?.UpdateUI(previous);
+            ShowCoinsFrom(previous);
         }
+    }
+
+    /// <summary>Makes the top bar, and the HUD when there is one, count from <paramref name="previous"/> to the saved total.</summary>
+    public static void ShowCoinsFrom(int previous)
+    {
+        // Every scene carries a top bar; the check only keeps a scene built without one from crashing on a purchase.
+        TopBar.Instance?.UpdateUI(previous);
+        Screen_GameplayHUD.Instance?.UpdateUI(previous);
     }
 
     public int LEVEL_SESSIONS

@@ -3,7 +3,6 @@ using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Navigation;
-using Showroom.Game.Audio;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Gameplay;
@@ -172,9 +171,10 @@ public sealed class ClientController : Component
         var ramp = currentClientRamp;
         yield return Wait.RealSeconds(HudAfterSeconds);
         var game = GameManager.Instance;
-        // A dealer who has paused keeps the pause screen: the HUD comes back when they resume.
+        // A screen the player must answer (a win, a failure, the pause, ...) keeps the screen: the
+        // HUD comes back when they answer it.
         if (ramp is not null && game?.currentRamp?.GetComponent<RampHandler>() is { } current && current.RampID == ramp.RampID
-            && GUIManager.Instance?.TopPanel is { } top && top.Name != nameof(QVScreenName.Pause))
+            && GUIManager.Instance?.TopPanel is not null && !ScreenToAnswer.IsUp(World))
         {
             Shown.Set(game.button_EditVehiclePrice, false);
             Shown.Set(game.button_PurchaseVehicle, false);
@@ -197,8 +197,7 @@ public sealed class ClientController : Component
             {
                 Shown.Set(ramp.sprite_Offer, true);
                 Shown.Set(game.camera_ClientView2, false);
-                GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
-                QVSoundManager.Instance?.Play(SoundType.SmallPopup);
+                game.ShowOfferNote();
             }
         }
 

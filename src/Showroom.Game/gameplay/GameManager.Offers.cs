@@ -1,7 +1,9 @@
+using System.Collections;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 using Showroom.Game.Audio;
 using Showroom.Game.Core;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Gameplay;
 
@@ -69,11 +71,38 @@ public sealed partial class GameManager
         ShowRoateButton_Pos();
     }
 
+    /// <summary>
+    /// Tells of a client's offer with the note over the HUD. While a screen the player must answer is
+    /// up, the note waits for the player to be back on the HUD; the offer itself waits on its ramp.
+    /// </summary>
+    public void ShowOfferNote()
+    {
+        if (ScreenToAnswer.IsUp(World))
+        {
+            StartRoutine(OfferNoteOnHud());
+            return;
+        }
+
+        OpenOfferNote();
+    }
+
     public void HideOfferButton()
     {
         Shown.Set(button_OfferAccept, false);
         Shown.Set(button_OfferReject, false);
         HideRoateButton_Neg();
+    }
+
+    private static void OpenOfferNote()
+    {
+        GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
+        QVSoundManager.Instance?.Play(SoundType.SmallPopup);
+    }
+
+    private IEnumerator OfferNoteOnHud()
+    {
+        yield return Wait.Until(() => !ScreenToAnswer.IsUp(World) && GUIManager.Instance?.TopPanel?.GetComponent<QVScreen>()?.screenName == QVScreenName.Hud);
+        OpenOfferNote();
     }
 
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same

@@ -2,18 +2,21 @@ namespace Showroom.Game.Levels;
 
 /// <summary>
 /// A level's saved progress as the screens show it. A save can hold values the game never writes
-/// (a negative or broken best time, stars outside one to three); they are shown as the nearest
-/// value the game could have written instead of being trusted.
+/// (a negative, broken or sub-second best time, stars outside one to three); they are shown as the
+/// nearest value the game could have written instead of being trusted.
 /// </summary>
 public static class LevelProgress
 {
     public const int MaxStars = 3;
 
-    /// <summary>The stored best time, or 0 (none yet) when the stored value is negative or not a number.</summary>
+    // No level is won in under a second; a shorter saved time would show as 00:00:00 and never be beaten.
+    public const float ShortestBestTime = 1f;
+
+    /// <summary>The stored best time, or 0 (none yet) when the stored value is shorter than a second or not a number.</summary>
     public static float BestTime(LevelsManager levels, Level level)
     {
         var stored = levels.GetLevelTime(level);
-        return float.IsFinite(stored) && stored > 0f ? stored : 0f;
+        return float.IsFinite(stored) && stored >= ShortestBestTime ? stored : 0f;
     }
 
     /// <summary>Stars held to what a win can earn: none before the first win, at most three.</summary>

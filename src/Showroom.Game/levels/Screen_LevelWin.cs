@@ -12,8 +12,9 @@ namespace Showroom.Game.Levels;
 
 /// <summary>
 /// The win screen: the run's coins, its time and the level's best time, with the stars of the win.
-/// It stores the best time and the stars, pays the coins a moment after it appears (before any
-/// button's scene change lands), and leads to the next level, a replay or the menu.
+/// It stores the best time, the stars and the coins with the rest of the win's progress, in one
+/// action, so a save holds all of the win or none of it; the coin total counts the coins up a moment
+/// after it appears. It leads to the next level, a replay or the menu.
 /// </summary>
 public sealed class Screen_LevelWin : Component
 {
@@ -28,11 +29,8 @@ public sealed class Screen_LevelWin : Component
     public Color starOn = Color.White;
     public Color starOff = Color.White;
 
-    private int coinsGained;
-
     public void Show(Level level, float levelTime, int coinGained, int achievedStars)
     {
-        coinsGained = coinGained;
         LabelText.Set(text_coinsGained, coinGained.ToString(CultureInfo.InvariantCulture));
         var best = levelTime;
         if (LevelsManager.Instance is { } levels)
@@ -54,10 +52,18 @@ public sealed class Screen_LevelWin : Component
         LabelText.Set(text_currentTime, GameManager.FormatToTimeString(levelTime));
         LabelText.Set(text_bestTime, GameManager.FormatToTimeString(best));
         ShowStars(LevelProgress.SoundStars(achievedStars));
-        StartRoutine(AddCoinsAfterDelay());
         if (AppDataManager.Instance is { } data)
         {
-            data.LEVEL_SESSIONS += 1;
+            var before = data.COINS;
+            World.Store.SetInt(PrefKeys.COINS, WholeCoins.Add(before, coinGained));
+            StartRoutine(CountCoinsAfterDelay(before));
+
+            // The count stops at the greatest a save holds instead of wrapping round to a negative one.
+            if (data.LEVEL_SESSIONS < int.MaxValue)
+            {
+                data.LEVEL_SESSIONS += 1;
+            }
+
             if (data.LEVEL_SESSIONS == RatingSession)
             {
                 QVRateManager.Instance?.RateGame();
@@ -91,13 +97,10 @@ public sealed class Screen_LevelWin : Component
     }
 
 
-    private IEnumerator AddCoinsAfterDelay()
+    private static IEnumerator CountCoinsAfterDelay(int before)
     {
         yield return Wait.RealSeconds(CoinsDelaySeconds);
-        if (AppDataManager.Instance is { } data)
-        {
-            data.COINS = WholeCoins.Add(data.COINS, coinsGained);
-        }
+        AppDataManager.ShowCoinsFrom(before);
     }
 
     private void ShowStars(int stars)

@@ -10,12 +10,12 @@ namespace Showroom.Desktop.Tests.Storage;
 
 /// <summary>
 /// Kills the game (SIGKILL, a process of its own) right after each commit of scripted plays of purchases,
-/// sales, rejections and auto sales, reopens the save and finds exactly the state the game held at that
-/// commit: the end of an action, never a part of one, never one lost.
+/// sales, rejections, auto sales and a level win, reopens the save and finds exactly the state the game
+/// held at that commit: the end of an action, never a part of one, never one lost.
 /// </summary>
 public sealed class CrashSweepTests : IDisposable
 {
-    private static readonly string[] Plays = ["vehicle-purchase-and-price.scn", "client-offer-rejected.scn", "client-offer-accepted.scn", "auto-sale.scn"];
+    private static readonly string[] Plays = ["vehicle-purchase-and-price.scn", "client-offer-rejected.scn", "client-offer-accepted.scn", "auto-sale.scn", "level-won-then-next.scn"];
 
     private readonly ConcurrentBag<string> folders = [];
 
@@ -57,8 +57,9 @@ public sealed class CrashSweepTests : IDisposable
         Assert.Empty(wrong);
     }
 
-    // What a torn purchase or sale leaves behind once play has begun: an offer without an asking price,
-    // a price without a vehicle, or coins that moved while no ramp changed with them.
+    // What a torn purchase, sale or win leaves behind once play has begun: an offer without an asking
+    // price, a price without a vehicle, coins that moved while no ramp and no level changed with them, or
+    // a win's progress saved without its coins.
     private static void AssertEveryCommitIsASoundShowroom(string play, List<List<PreferenceEntry>> commits, int setUp)
     {
         var before = setUp > 0 ? commits[setUp - 1].ToDictionary(e => e.Key, e => e.Value) : [];
@@ -73,9 +74,11 @@ public sealed class CrashSweepTests : IDisposable
             }
 
             var changed = state.Where(pair => before.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Key).ToList();
+            var won = changed.Any(key => key is "LEVEL_SESSIONS" or "NextEASYLevel" || key.EndsWith("Unlocked", StringComparison.Ordinal));
             Assert.False(
-                changed.Contains("COINS") && before.ContainsKey("COINS") && !changed.Any(key => key.StartsWith("SalePrice", StringComparison.Ordinal) || key.StartsWith("RampNumber", StringComparison.Ordinal)),
+                changed.Contains("COINS") && before.ContainsKey("COINS") && !won && !changed.Any(key => key.StartsWith("SalePrice", StringComparison.Ordinal) || key.StartsWith("RampNumber", StringComparison.Ordinal)),
                 "coins moved alone at " + where);
+            Assert.False(won && !changed.Contains("COINS"), "a win's progress saved without its coins at " + where);
             before = state;
         }
     }

@@ -1,12 +1,50 @@
 using System.Numerics;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Physics;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
+using Showroom.Game.Levels;
+using Showroom.Game.Menus;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Gameplay;
 
 public sealed class ClientAndOfferTests
 {
+    // Each screen the player must answer, brought up over the HUD, and the answer that brings the HUD back.
+    private static readonly Dictionary<string, (Action<GameRun> Open, Action<GameRun> Answer)> ScreensToAnswer = new()
+    {
+        ["failure"] = (Fail, _ => Screen_LevelFailed.Reward_Revive()),
+        ["pause"] = (run => run.Steps("click Button_PauseClicked"), run => run.Steps("click Button_ResumeClicked")),
+        ["rating prompt"] = (_ => QVRateManager.Instance!.RateGame(), run => run.Steps("click Button_NotNowClicked")),
+        ["full-screen ad"] = (run => AdScreen.Of(run.World).Show(FullScreenAdKind.Interstitial, () => { }, _ => { }), run => run.Steps("wait 2", "click Button_CloseAdClicked")),
+    };
+
+    [Theory]
+    [InlineData("failure")]
+    [InlineData("pause")]
+    [InlineData("rating prompt")]
+    [InlineData("full-screen ad")]
+    public void A_client_s_arrival_opens_nothing_over_a_screen_to_answer_and_its_note_comes_back_on_the_hud(string screen)
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5));
+        run.Wait(1f);
+        var (open, answer) = ScreensToAnswer[screen];
+        open(run);
+        var top = GUIManager.Instance!.TopPanel;
+        var ad = AdScreen.Of(run.World).Current;
+
+        run.World.FindFirst<ClientController>()!.MakeOffer();
+        run.Wait(8.5f);
+
+        Assert.Same(top, GUIManager.Instance.TopPanel);
+        Assert.Same(ad, AdScreen.Of(run.World).Current);
+        Assert.InRange(run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f), 4800f, 5000f);
+        answer(run);
+        run.Wait(0.1f);
+        Assert.Equal(QVScreenName.girlSmallPanel, run.Screen);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -102,5 +140,11 @@ public sealed class ClientAndOfferTests
         var lines = run.World.Log.Tail(1000).Where(l => l.Contains("Client ", StringComparison.Ordinal) && l.Contains("goes on", StringComparison.Ordinal)).ToList();
         Assert.Equal(logged is null ? 0 : 1, lines.Count);
         Assert.All(lines, l => Assert.Contains(logged!, l, StringComparison.Ordinal));
+    }
+
+    private static void Fail(GameRun run)
+    {
+        run.Game.LevelFailed();
+        run.Wait(2.1f);
     }
 }

@@ -20,6 +20,9 @@ public sealed class LevelResultScreenTests
     [InlineData(30f, 20f, 20f, "00:00:20")]
     [InlineData(-5f, 42f, 42f, "00:00:42")]
     [InlineData(float.NaN, 42f, 42f, "00:00:42")]
+    [InlineData(1e-30f, 42f, 42f, "00:00:42")]
+    [InlineData(0.999f, 42f, 42f, "00:00:42")]
+    [InlineData(1f, 42f, 1f, "00:00:01")]
     public void The_win_keeps_the_best_time_and_shows_it(float stored, float run, float best, string shown)
     {
         using var run1 = GameRun.OpenShowroom(w => w.Store.SetFloat(BestKey, stored));
@@ -41,17 +44,18 @@ public sealed class LevelResultScreenTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void Only_the_second_win_since_installation_asks_for_a_rating(int earlierWins, bool asked)
+    [InlineData(0, false, 1)]
+    [InlineData(1, true, 2)]
+    [InlineData(2, false, 3)]
+    [InlineData(int.MaxValue, false, int.MaxValue)]
+    public void A_win_counts_up_to_the_greatest_count_and_only_the_second_since_installation_asks_for_a_rating(int earlierWins, bool asked, int wins)
     {
         using var run = GameRun.OpenShowroom(w => w.Store.SetInt("LEVEL_SESSIONS", earlierWins));
         run.Game.LevelCompleted();
         run.Wait(0.5f);
 
         Assert.Equal(asked ? QVScreenName.RatingPopUp : QVScreenName.Win, run.Screen);
-        Assert.Equal(earlierWins + 1, run.Data.LEVEL_SESSIONS);
+        Assert.Equal(wins, run.Data.LEVEL_SESSIONS);
     }
 
     [Theory]
@@ -75,6 +79,20 @@ public sealed class LevelResultScreenTests
         run.Wait(1.5f);
         Assert.Equal(button == "Button_HomeClicked" ? GameScenes.MainMenu : GameScenes.GamePlay, run.World.Scenes.ActiveScene);
         Assert.Equal(paid, run.Data.COINS);
+    }
+
+    [Fact]
+    public void A_win_saves_its_coins_with_its_progress_and_the_total_counts_them_up_0_75_s_later()
+    {
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt("COINS", 1000));
+        run.Game.LevelCompleted();
+        run.Wait(0.3f);
+
+        Assert.Equal(1, run.World.Store.GetInt("NextEASYLevel", -1));
+        var saved = run.World.Store.GetInt("COINS", -1);
+        Assert.InRange(saved, 1000 + 110, 1000 + 247);
+        run.Steps("expect text text_totalCash 1000", "wait 0.6", "expect text text_totalCash 1000", "wait 2");
+        Assert.NotEqual("1000", run.Find<Screen_GameplayHUD>().text_totalCash!.Text);
     }
 
     [Fact]
