@@ -24,7 +24,7 @@ public static class RampSaveMender
         var vehicle = store.GetInt(Key(PrefKeys.CurrentRampVeicle), -1);
 
         var sale = vehicle >= 0 && vehicle < vehicleCount ? WholeCoins.Price(savedSale) : 0f;
-        // A client offers at most the asking price, so an offer above it (or with no price) was never made.
+        // A client offers at most the asking price; an offer above it, or with no price at all, is not paid.
         var made = WholeCoins.Price(savedOffer);
         var offer = made <= sale ? made : 0f;
 
