@@ -28,6 +28,7 @@ public sealed partial class GameManager
 
     /// <summary>Where ramps stand: the hand ramp is placed, and a saved ramp built again, only on this floor.</summary>
     public FloorArea rampFloor;
+
     public SceneObject? vehicleRotatorButtons;
     public Material? glowMaterial;
     public Button? button_ShowHandRamp;
