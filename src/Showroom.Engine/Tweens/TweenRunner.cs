@@ -23,9 +23,21 @@ public sealed class TweenRunner
         return tween;
     }
 
+    /// <summary>
+    /// Counts whole numbers from <paramref name="from"/> to <paramref name="to"/>, handing each step to
+    /// <paramref name="apply"/>: every step lies between the two ends, never turns back, and the last is
+    /// <paramref name="to"/> itself, over the whole int range.
+    /// </summary>
+    public Tween Count(SceneObject owner, int from, int to, float duration, Action<int> apply, Ease ease = Ease.Linear, bool realTime = true)
+    {
+        var tween = new Tween(owner, duration, ease, realTime, t => apply(Between(from, to, t)));
+        running.Add(tween);
+        return tween;
+    }
+
     /// <summary>Counts a whole number on a label, showing each step in <paramref name="format"/> with the invariant culture.</summary>
     public Tween CountTo(Label label, int from, int to, float duration, string format = "N0", Ease ease = Ease.Linear, bool realTime = true) =>
-        Value(label.SceneObject, from, to, duration, v => label.Text = ((long)Math.Round((double)v, MidpointRounding.AwayFromZero)).ToString(format, CultureInfo.InvariantCulture), ease, realTime);
+        Count(label.SceneObject, from, to, duration, v => label.Text = v.ToString(format, CultureInfo.InvariantCulture), ease, realTime);
 
     /// <summary>Moves a widget's anchored position to <paramref name="target"/>.</summary>
     public Tween MoveTo(UiRect rect, Vector2 target, float duration, Ease ease = Ease.Linear, bool realTime = true)
@@ -62,4 +74,9 @@ public sealed class TweenRunner
 
         running.RemoveAll(static t => t.IsFinished);
     }
+
+    // A float holds whole numbers exactly only up to 2^24, so the step is taken on the distance between
+    // the ends as a long; an ease that overshoots is held at the ends, so the count never passes its target.
+    private static int Between(int from, int to, float t) =>
+        t >= 1f ? to : t <= 0f ? from : (int)(from + (long)Math.Round(((long)to - from) * (double)t, MidpointRounding.AwayFromZero));
 }

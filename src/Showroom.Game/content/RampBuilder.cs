@@ -29,6 +29,7 @@ public static class RampBuilder
         origin.Transform.Position = new Vector3(0f, -GameManager.RampHeight, 0f);
         scene.Game.RampPos = world.CreateObject(nameof(GameManager.RampPos), origin);
         scene.Game.rampPrefab = Template(world);
+        scene.Game.rampFloor = ShowroomLayout.Floor;
     }
 
     public static Vehicle Record(VehicleCatalogue.Entry entry, SceneObject? vehicleObject) => new()

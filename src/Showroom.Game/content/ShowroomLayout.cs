@@ -1,4 +1,5 @@
 using System.Numerics;
+using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Content;
 
@@ -18,6 +19,9 @@ public static class ShowroomLayout
 
     public static readonly Vector3 PlayerStart = new(0f, 0f, -14f);
     public static readonly Vector3 ForSaleSign = new(6.5f, 0f, -4.5f);
+
+    /// <summary>The showroom floor, wall to wall: a ramp is placed, and comes back from a save, only here.</summary>
+    public static readonly FloorArea Floor = new(new(-HalfWidth, Front), new(HalfWidth, Back));
 
     /// <summary>The floor area inside the walls where ramps may stand.</summary>
     public static readonly (Vector2 Min, Vector2 Max) DisplayFloor = (new(-HalfWidth + 1.2f, Front + 1.5f), new(HalfWidth - 1.2f, Back - 1.5f));

@@ -25,6 +25,10 @@ public sealed partial class GameManager
     public SceneObject? handvehicleRamp;
     public SceneObject? handVehicleRamp_Trigger;
     public SceneObject? RampPos;
+
+    /// <summary>Where ramps stand: the hand ramp is placed, and a saved ramp built again, only on this floor.</summary>
+    public FloorArea rampFloor;
+
     public SceneObject? vehicleRotatorButtons;
     public Material? glowMaterial;
     public Button? button_ShowHandRamp;
@@ -38,10 +42,10 @@ public sealed partial class GameManager
     public Image? tutorial_RampShow;
     public Image? tutorial_PurchaseVehicle;
 
-    /// <summary>Builds the saved ramps again, one frame and then half a second apart; only ramps with a saved place come back.</summary>
+    /// <summary>Builds the saved ramps again, one frame and then half a second apart; only ramps with a saved place on the floor come back.</summary>
     public IEnumerator Create_Ramp()
     {
-        foreach (var id in SavedRamps.Read(World.Store).Placed)
+        foreach (var id in SavedRamps.Read(World.Store, rampFloor).Placed)
         {
             yield return Wait.NextFrame;
             if (RampPos is null || rampPrefab is null)

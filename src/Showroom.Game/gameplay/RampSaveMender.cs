@@ -7,8 +7,9 @@ namespace Showroom.Game.Gameplay;
 /// <summary>
 /// Brings the saved keys of one ramp back to a state the game itself could have left, so a damaged
 /// or half-written save never pays for something that is not there: an asking price needs a vehicle
-/// of the ramp's list, an offer needs an asking price, prices are finite and not below 0, and auto
-/// sale is 0 or 1. Only the keys that break a rule are written, so a sound save loads as it was.
+/// of the ramp's list, an offer needs an asking price and is at most that price, prices are finite
+/// and not below 0, and auto sale is 0 or 1. Only the keys that break a rule are written, so a sound
+/// save loads as it was.
 /// </summary>
 public static class RampSaveMender
 {
@@ -23,7 +24,9 @@ public static class RampSaveMender
         var vehicle = store.GetInt(Key(PrefKeys.CurrentRampVeicle), -1);
 
         var sale = vehicle >= 0 && vehicle < vehicleCount ? WholeCoins.Price(savedSale) : 0f;
-        var offer = sale > 0f ? WholeCoins.Price(savedOffer) : 0f;
+        // A client offers at most the asking price; an offer above it, or with no price at all, is not paid.
+        var made = WholeCoins.Price(savedOffer);
+        var offer = made <= sale ? made : 0f;
 
         // Auto sale hands the vehicle over without the player: a value the game never writes leaves it off.
         var auto = savedAuto == 1 ? 1 : 0;

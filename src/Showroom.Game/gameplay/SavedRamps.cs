@@ -6,7 +6,7 @@ namespace Showroom.Game.Gameplay;
 
 /// <summary>
 /// The ramps a saved game really holds, found in one pass over the saved keys rather than by trying
-/// every id up to the saved count: the ramps with a place (a finite x and z) below that count, in id
+/// every id up to the saved count: the ramps with a place on the floor below that count, in id
 /// order, and the id the next placed ramp takes. That id follows the last ramp with a place and
 /// skips every id that already has saved keys of its own, so a new ramp never takes over a price,
 /// an offer or a vehicle left under its number.
@@ -32,7 +32,8 @@ public sealed class SavedRamps
 
     public int NextId { get; }
 
-    public static SavedRamps Read(IPreferenceStore store)
+    /// <param name="floor">Where ramps stand; a saved place off it (past a wall, absurdly far, not a number) is no place.</param>
+    public static SavedRamps Read(IPreferenceStore store, FloorArea floor)
     {
         var count = Math.Max(0, store.GetInt(PrefKeys.RampNumber, 0));
         var keyed = new HashSet<int>();
@@ -44,7 +45,7 @@ public sealed class SavedRamps
             }
         }
 
-        var placed = keyed.Where(id => id < count && HasPlace(store, id)).Order().ToList();
+        var placed = keyed.Where(id => id < count && HasPlace(store, floor, id)).Order().ToList();
         var next = placed.Count > 0 ? placed[^1] + 1 : 0;
         while (keyed.Contains(next))
         {
@@ -54,9 +55,8 @@ public sealed class SavedRamps
         return new SavedRamps(placed, next);
     }
 
-    private static bool HasPlace(IPreferenceStore store, int id) =>
-        float.IsFinite(store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), float.NaN))
-        && float.IsFinite(store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), float.NaN));
+    private static bool HasPlace(IPreferenceStore store, FloorArea floor, int id) =>
+        floor.Holds(store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), float.NaN), store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), float.NaN));
 
     // The id of a per-ramp key: the prefix, then decimal digits as the game writes them (no sign, no leading zero).
     private static int? IdOf(string key)

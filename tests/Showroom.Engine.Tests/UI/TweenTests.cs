@@ -1,4 +1,7 @@
+using System.Globalization;
+using CsCheck;
 using Showroom.Engine.Core;
+using Showroom.Engine.Tweens;
 using Showroom.Engine.UI;
 
 namespace Showroom.Engine.Tests.UI;
@@ -28,6 +31,46 @@ public sealed class TweenTests
 
         Assert.True(done);
         Assert.Equal("52,500", label.Text);
+    }
+
+    [Theory]
+    [InlineData(123456289, 123456789, "123,456,789")]
+    [InlineData(2147483147, int.MaxValue, "2,147,483,647")]
+    [InlineData(int.MinValue, int.MaxValue, "2,147,483,647")]
+    [InlineData(int.MaxValue, -2147483648, "-2,147,483,648")]
+    public void A_count_past_what_a_float_holds_ends_on_its_exact_total(int from, int to, string shown)
+    {
+        using var world = new World();
+        var label = world.CreateObject("Total").AddComponent<Label>();
+        world.Tweens.CountTo(label, from, to, 1f);
+
+        Run(world, 1.1f);
+
+        Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void Every_number_a_count_shows_is_whole_lies_between_its_ends_never_turns_back_and_the_last_is_the_target()
+    {
+        var ends = Gen.OneOf(Gen.Int, Gen.OneOf(int.MinValue, int.MaxValue, -1, 0, 1, 16777217, 123456789));
+        var frames = Gen.Float[0.001f, 0.4f].Array[1, 12];
+        Gen.Select(ends, ends, Gen.Enum<Ease>(), frames).Sample((from, to, ease, steps) =>
+        {
+            using var world = new World();
+            var label = world.CreateObject("Total").AddComponent<Label>();
+            world.Tweens.CountTo(label, from, to, 1f, ease: ease);
+            var shown = new List<long>();
+            foreach (var step in steps.Append(1f))
+            {
+                world.Step(step);
+                shown.Add(long.Parse(label.Text, NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
+            }
+
+            var rising = to >= from;
+            Assert.All(shown, v => Assert.InRange(v, Math.Min(from, to), Math.Max(from, to)));
+            Assert.All(shown.Zip(shown.Skip(1)), p => Assert.True(rising ? p.First <= p.Second : p.First >= p.Second, $"{p.First} then {p.Second}"));
+            Assert.Equal(to, shown[^1]);
+        });
     }
 
     [Fact]

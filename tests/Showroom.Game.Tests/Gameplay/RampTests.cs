@@ -75,4 +75,31 @@ public sealed class RampTests
         Assert.True(run.Game.button_HandRamp_Ok!.SceneObject.ActiveInHierarchy);
         Assert.Equal(HandRamp.Clear, run.Game.handvehicleRamp!.GetComponent<HandRamp>()!.ramp_Material!.Color);
     }
+
+    [Fact]
+    public void The_placement_ok_hides_while_the_hand_ramp_stands_past_the_showroom_wall_and_returns_on_the_floor()
+    {
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt(PrefKeys.CanShowRampButton, 1));
+        run.Wait(0.5f);
+        run.Body.Teleport(new(-12.9f, 0f, 10f));
+        Face(run, -90f);
+        run.Steps("wait 0.1", "click button_ShowHandRamp", "wait 0.2");
+        var ghost = run.Game.handvehicleRamp!;
+        Assert.True(ghost.Transform.Position.X < -14f, $"the hand ramp stands at {ghost.Transform.Position}");
+        Assert.False(run.Game.button_HandRamp_Ok!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(HandRamp.Blocked, ghost.GetComponent<HandRamp>()!.ramp_Material!.Color);
+
+        Face(run, 90f);
+        run.Wait(0.2f);
+        Assert.True(run.Game.button_HandRamp_Ok.SceneObject.ActiveInHierarchy);
+        Assert.Equal(HandRamp.Clear, ghost.GetComponent<HandRamp>()!.ramp_Material!.Color);
+    }
+
+    private static void Face(GameRun run, float yaw)
+    {
+        var heading = run.World.CreateObject("Heading");
+        heading.Transform.EulerAngles = new(0f, yaw, 0f);
+        run.Game.SetPlayerRotation(heading);
+        heading.Destroy();
+    }
 }

@@ -62,6 +62,27 @@ public sealed class SavedRampCountTests
         Assert.Equal([2], run.World.FindAll<RampHandler>().Where(r => r.SceneObject.Name.StartsWith("Ramp", StringComparison.Ordinal)).Select(r => r.RampID));
     }
 
+    [Theory]
+    [InlineData(1e30f, 12f, false)]
+    [InlineData(-7f, -1e30f, false)]
+    [InlineData(-17.1f, 10f, false)]
+    [InlineData(14.01f, 10f, false)]
+    [InlineData(0f, -0.01f, false)]
+    [InlineData(0f, 22.01f, false)]
+    [InlineData(-14f, 0f, true)]
+    [InlineData(14f, 22f, true)]
+    public void A_ramp_comes_back_only_on_the_showroom_floor_from_x_minus_14_to_14_and_z_0_to_22(float x, float z, bool built)
+    {
+        using var run = GameRun.OpenShowroom(w =>
+        {
+            GameRun.SaveRamp(w, 0, x, z, sale: 3000f, vehicle: 2, offer: 2900f);
+            GameRun.SaveRamp(w, 1, 7f, 12f);
+        });
+        run.Wait(2f);
+
+        Assert.Equal(built ? [0, 1] : [1], run.World.FindAll<RampHandler>().Where(r => r.SceneObject.Name.StartsWith("Ramp", StringComparison.Ordinal)).Select(r => r.RampID).Order());
+    }
+
     private static void PlaceRampAt(GameRun run, System.Numerics.Vector3 spot)
     {
         run.Body.Teleport(spot);

@@ -13,6 +13,8 @@ public sealed class TornRampTests
         // what is torn, saved sale, vehicle, offer, auto sale; then the sale, offer and auto sale it comes back with, and the coins after accepting
         { "sound, with an offer", 3000f, 2, 2850f, 0, 3000f, 2850f, 0, Coins + 2850 },
         { "an offer without a price", 0f, 2, 2850f, 0, 0f, 0f, 0, Coins },
+        { "an offer of the whole asking price", 3000f, 2, 3000f, 0, 3000f, 3000f, 0, Coins + 3000 },
+        { "an offer above the asking price", 3000f, 2, 3000.5f, 0, 3000f, 0f, 0, Coins },
         { "a price without a vehicle", 3000f, null, 2850f, 0, 0f, 0f, 0, Coins },
         { "a vehicle past the list", 3000f, 99, 2850f, 0, 0f, 0f, 0, Coins },
         { "a vehicle below the list", 3000f, -1, 0f, 0, 0f, 0f, 0, Coins },

@@ -34,6 +34,19 @@ public sealed class GameplayHudTests
         Assert.Equal("52500", hud.text_totalCash.Text);
     }
 
+    [Theory]
+    [InlineData(123456289, "123,456,789")]
+    [InlineData(2147483147, "2,147,483,647")]
+    public void A_count_up_to_a_total_past_what_a_float_holds_ends_on_the_exact_total(int coins, string shown)
+    {
+        using var run = ReturningPlayer(coins);
+
+        Screen_GameplayHUD.Reward_WatchedVideo();
+        run.Wait(1.1f);
+
+        Assert.Equal(shown, run.Find<Screen_GameplayHUD>().text_totalCash!.Text);
+    }
+
     [Fact]
     public void Two_coin_changes_within_a_second_end_on_the_final_total_even_while_game_time_stands_still()
     {

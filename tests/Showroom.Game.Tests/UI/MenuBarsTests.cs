@@ -32,6 +32,20 @@ public sealed class MenuBarsTests : IDisposable
         Assert.Equal(51000, AppDataManager.Instance!.COINS);
     }
 
+    [Theory]
+    [InlineData(123455789, "123,456,789")]
+    [InlineData(2147482647, "2,147,483,647")]
+    public void A_count_up_to_a_total_past_what_a_float_holds_ends_on_the_exact_total(int coins, string shown)
+    {
+        AppDataManager.Instance!.COINS = coins;
+        Run(1.1f);
+
+        TopBar.Reward_FreeCoins();
+        Run(1.1f);
+
+        Assert.Equal(shown, TopBar.Instance!.text_coins!.Text);
+    }
+
     [Fact]
     public void A_second_bar_in_the_same_scene_removes_itself()
     {
