@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
 using Showroom.Game.Content;
+using Showroom.Game.Core;
+using Showroom.Game.Scenes;
 using Showroom.Scenario.Hosting;
 
 namespace Showroom.Scenario.Tests;

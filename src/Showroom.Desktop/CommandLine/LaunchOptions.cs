@@ -1,3 +1,4 @@
+
 using Showroom.Game.Content;
 
 namespace Showroom.Desktop.CommandLine;

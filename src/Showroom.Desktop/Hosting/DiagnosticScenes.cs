@@ -2,6 +2,7 @@ using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
+using Showroom.Game.Camera;
 using Showroom.Game.Content.Models;
 
 namespace Showroom.Desktop.Hosting;

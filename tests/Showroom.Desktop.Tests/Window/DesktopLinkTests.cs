@@ -1,4 +1,5 @@
-using Showroom.Game.Core;
+
+using Showroom.Game.Links;
 
 namespace Showroom.Desktop.Tests.Window;
 

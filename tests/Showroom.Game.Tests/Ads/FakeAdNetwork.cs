@@ -1,3 +1,4 @@
+
 using Showroom.Game.Ads;
 
 namespace Showroom.Game.Tests.Ads;

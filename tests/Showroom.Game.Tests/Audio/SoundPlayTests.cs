@@ -1,4 +1,6 @@
+
 using Showroom.Game.Audio;
+using Showroom.Game.Audio.Synth;
 
 namespace Showroom.Game.Tests.Audio;
 

@@ -6,6 +6,7 @@ using Showroom.Game.Camera;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Camera;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Showroom.Game.Audio.Synth;
 using Showroom.Game.Camera;
 using Showroom.Game.Core;
 using Showroom.Game.Tests.Gameplay;

@@ -3,6 +3,7 @@ using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Game.Content.Models;
+using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Tests.Content;
 

@@ -1,3 +1,4 @@
+
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 

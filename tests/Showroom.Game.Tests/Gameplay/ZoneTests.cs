@@ -1,4 +1,6 @@
+
 using Showroom.Game.Core;
+using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Tests.Gameplay;
 
