@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using Showroom.Game.Content;
+using Showroom.Game.Scenes;
 using Showroom.Scenario.Hosting;
 
 namespace Showroom.Scenario.Tests;

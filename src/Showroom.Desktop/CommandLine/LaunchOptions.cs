@@ -1,3 +1,6 @@
+
+
+
 using Showroom.Game.Content;
 
 namespace Showroom.Desktop.CommandLine;

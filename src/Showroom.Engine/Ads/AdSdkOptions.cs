@@ -21,14 +21,13 @@ public sealed record AdSdkOptions
     /// <summary>The longest wait before the placement SDK loads again after a failure; each failure in a row doubles the wait up to it.</summary>
     public float MaxRetrySeconds { get; init; } = 60f;
 
-    public IReadOnlyList<HousePromotion> Promotions { get; init; } =
-    [
-        new("A new vehicle is in the catalogue", "See it", HousePromotion.VehicleIcon),
-        new("Upgrade your showroom", "Upgrade", HousePromotion.ShowroomIcon),
-        new("The next level is waiting", "Play", HousePromotion.LevelIcon),
-    ];
+    /// <summary>What the networks serve; the game hands over its own before the first load.</summary>
+    public IReadOnlyList<HousePromotion> Promotions { get; init; } = [];
 
-    public HousePromotion DrawPromotion(GameRandom random) => Promotions[random.Range(0, Promotions.Count)];
+    public HousePromotion DrawPromotion(GameRandom random) =>
+        Promotions.Count > 0
+            ? Promotions[random.Range(0, Promotions.Count)]
+            : throw new InvalidOperationException("An ad was filled before the game handed over its promotions.");
 
     /// <summary>These settings with the fill rate (0 to 1) of the networks given; a null leaves that network as it is.</summary>
     public AdSdkOptions WithFill(float? mobile, float? placement) => this with

@@ -1,4 +1,7 @@
-using Showroom.Game.Core;
+
+
+
+using Showroom.Game.Links;
 
 namespace Showroom.Desktop.Tests.Window;
 

@@ -11,6 +11,8 @@ public sealed class AdScreenTests : IDisposable
     private int rewards;
     private int endings;
 
+    public AdScreenTests() => world.Services.Set(new AdSdkOptions { Promotions = [new("A test ad", "Open", HousePromotion.VehicleIcon)] });
+
     public void Dispose() => world.Dispose();
 
     // Rewarded videos run 5 s and interstitials 2 s by default; the countdown runs on real time, the game clock frozen.

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Showroom.Engine.Diagnostics;
 using Showroom.Engine.Storage;

@@ -16,7 +16,11 @@ public sealed class AdNetworksTests : IDisposable
     private QVAdmobImplementation mobile = null!;
     private QVPlacementAdsImplementation placement = null!;
 
-    public AdNetworksTests() => world.Log.LineWritten += log.Add;
+    public AdNetworksTests()
+    {
+        world.Log.LineWritten += log.Add;
+        HousePromotions.HandOver(world);
+    }
 
     public void Dispose() => world.Dispose();
 

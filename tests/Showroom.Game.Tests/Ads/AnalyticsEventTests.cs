@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Showroom.Engine.Analytics;
-using Showroom.Engine.Core;
 using Showroom.Game.Ads;
 using Showroom.Game.Content;
 using Showroom.Game.Core;

@@ -1,3 +1,6 @@
+
+
+
 using Showroom.Game.Ads;
 
 namespace Showroom.Game.Tests.Ads;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;

@@ -1,5 +1,4 @@
 using Showroom.Engine.Ads;
-using Showroom.Engine.Core;
 using Showroom.Game.Ads;
 using Showroom.Game.Content;
 using Showroom.Game.Core;

@@ -1,6 +1,5 @@
 using Showroom.Engine.Audio;
 using Showroom.Game.Audio;
-using Showroom.Game.Content;
 
 namespace Showroom.Game.Tests.Audio;
 

@@ -1,3 +1,6 @@
+
+
+
 using Showroom.Game.Audio;
 
 namespace Showroom.Game.Tests.Audio;

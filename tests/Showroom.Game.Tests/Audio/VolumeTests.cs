@@ -1,5 +1,4 @@
 using Showroom.Engine.Audio;
-using Showroom.Game.Audio;
 
 namespace Showroom.Game.Tests.Audio;
 

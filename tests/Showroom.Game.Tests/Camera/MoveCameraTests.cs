@@ -1,11 +1,11 @@
 using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
-using Showroom.Engine.UI;
 using Showroom.Game.Camera;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Camera;
 

@@ -1,3 +1,6 @@
+
+
+
 using Showroom.Game.Camera;
 using Showroom.Game.Core;
 using Showroom.Game.Tests.Gameplay;

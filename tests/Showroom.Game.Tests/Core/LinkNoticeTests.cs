@@ -1,6 +1,6 @@
 using Showroom.Engine.Devices;
 using Showroom.Game.Content;
-using Showroom.Game.Core;
+using Showroom.Game.Links;
 using Showroom.Game.Tests.Gameplay;
 
 namespace Showroom.Game.Tests.Core;

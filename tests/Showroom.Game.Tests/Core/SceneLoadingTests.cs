@@ -1,9 +1,10 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
-using Showroom.Engine.UI;
 using Showroom.Game.Audio;
+using Showroom.Game.Connectivity;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
+using Showroom.Game.Scenes;
 using Showroom.Game.Tests.Gameplay;
 using Showroom.Game.UI;
 

@@ -1,6 +1,10 @@
+
+
+
 using Showroom.Game.Camera;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
+using Showroom.Game.Guide;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Gameplay;

@@ -1,3 +1,6 @@
+
+
+
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 

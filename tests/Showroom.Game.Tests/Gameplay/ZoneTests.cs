@@ -1,3 +1,6 @@
+
+
+
 using Showroom.Game.Core;
 
 namespace Showroom.Game.Tests.Gameplay;

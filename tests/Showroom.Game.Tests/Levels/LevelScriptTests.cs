@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Audio;
-using Showroom.Engine.FirstPerson;
 using Showroom.Game.Camera;
 using Showroom.Game.Content;
 using Showroom.Game.Levels;

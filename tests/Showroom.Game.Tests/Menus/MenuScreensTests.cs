@@ -4,9 +4,9 @@ using Showroom.Engine.Devices;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
+using Showroom.Game.Links;
 using Showroom.Game.Menus;
 using Showroom.Game.Tests.Gameplay;
-using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Menus;
 

@@ -3,9 +3,9 @@ using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
+using Showroom.Game.Links;
 using Showroom.Game.Menus;
 using Showroom.Game.Tests.Gameplay;
-using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Menus;
 

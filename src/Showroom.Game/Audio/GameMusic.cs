@@ -1,0 +1,17 @@
+using Showroom.Engine.Audio;
+
+namespace Showroom.Game.Audio;
+
+/// <summary>The background music in the order the game looks it up: the menu loop first, then the gameplay loop.</summary>
+public static class GameMusic
+{
+    public const int MenuIndex = 0;
+    public const int GamePlayIndex = 1;
+
+    /// <summary>A fresh list of the loops, for <c>AppDataManager.bgMusicList</c>. The first call synthesizes both loops side by side, which halves the wait.</summary>
+    public static List<AudioClip> Clips()
+    {
+        Parallel.Invoke(() => _ = ClipSynth.MenuMusic, () => _ = ClipSynth.PlayMusic);
+        return [ClipSynth.MenuMusic, ClipSynth.PlayMusic];
+    }
+}

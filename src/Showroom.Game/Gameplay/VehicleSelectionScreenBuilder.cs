@@ -1,0 +1,95 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.Content;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Gameplay;
+
+/// <summary>The purchase pop-up: three category tabs, each with a page of vehicle cards showing name, kind and price.</summary>
+public static class VehicleSelectionScreenBuilder
+{
+    private const int Rows = 2;
+    private const int FewestColumns = 3;
+    private const float CardGap = 20f;
+    private const float PageWidth = (FewestColumns * 310f) + ((FewestColumns - 1) * CardGap);
+    private const float CardHeight = 150f;
+
+    public static Screen_SelectVehicle Build(SceneContext scene)
+    {
+        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.SelectVehicle, background: Palette.Shade);
+        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 1080f, 620f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        UiBuilder.Label(card, "Title", "Choose a vehicle for this ramp", UiBuilder.At(0.5f, 0f, 900f, 60f, 0f, 48f), 38f, Palette.Ink, bold: true);
+        var screen = panel.AddComponent<Screen_SelectVehicle>();
+
+        var count = VehicleCatalogue.Entries.Count;
+        var grid = CardGrid.For(VehicleCatalogue.Entries.CountBy(e => e.Category).Max(pair => pair.Value));
+        var prices = new Label[count];
+        var highlights = new Image[VehicleCatalogue.CategoryTitles.Length];
+        var pages = new SceneObject[VehicleCatalogue.CategoryTitles.Length];
+        for (var c = 0; c < pages.Length; c++)
+        {
+            pages[c] = UiBuilder.Group(card, "Page_" + c, UiBuilder.At(0.5f, 0f, PageWidth, Rows * (CardHeight + CardGap), 0f, 340f));
+            pages[c].SetActive(c == 0);
+        }
+
+        for (var c = 0; c < pages.Length; c++)
+        {
+            var category = c;
+            var x = (c - 1) * 300f;
+            var tab = UiBuilder.Button(card, "Button_CategoryClicked_" + c, screen.categoriesNames[c] + " · " + VehicleCatalogue.CategoryTitles[c], UiBuilder.At(0.5f, 0f, 280f, 62f, x, 118f), () => screen.Button_CategoryClicked(category), Palette.Ink, 26f);
+            tab.AddListener(() =>
+            {
+                for (var p = 0; p < pages.Length; p++)
+                {
+                    pages[p].SetActive(p == category);
+                }
+            });
+            highlights[c] = UiBuilder.Image(card, "images_Highlight_" + c, UiBuilder.At(0.5f, 0f, 260f, 8f, x, 158f), Palette.Gold, Sprite.Rounded(4f), raycastTarget: false);
+        }
+
+        var slots = new int[pages.Length];
+        for (var i = 0; i < count; i++)
+        {
+            var entry = VehicleCatalogue.Entries[i];
+            var slot = slots[entry.Category]++;
+            prices[i] = VehicleCard(pages[entry.Category], screen, entry, i, grid.Place(slot));
+        }
+
+        screen.vehiclePrice = prices;
+        screen.images_Highlight = highlights;
+        UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 64f, 0f, -52f), screen.Button_BackClicked);
+        return screen;
+    }
+
+    private static Label VehicleCard(SceneObject page, Screen_SelectVehicle screen, VehicleCatalogue.Entry entry, int index, (float X, float Y, float Width) place)
+    {
+        var width = place.Width;
+        var button = UiBuilder.Button(page, "Button_SelectVehicleClicked_" + index, "", UiBuilder.At(0.5f, 0f, width, CardHeight, place.X, place.Y), () => screen.Button_SelectVehicleClicked(index), Color.Hex("#eef3fa"));
+        var obj = button.SceneObject;
+        UiBuilder.Label(obj, "Name", entry.Name, UiBuilder.At(0.5f, 0f, width - 30f, 44f, 0f, 34f), 28f, Palette.Ink, bold: true);
+        UiBuilder.Label(obj, "Kind", entry.Type == VehicleType.Bike ? "Motorbike" : "Car", UiBuilder.At(0.5f, 0f, width - 30f, 30f, 0f, 68f), 20f, Palette.Muted);
+        UiBuilder.Image(obj, "Coin", UiBuilder.At(0.5f, 1f, 34f, 34f, -62f, -34f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);
+        return UiBuilder.Label(obj, "vehiclePrice_" + index, "", UiBuilder.At(0.5f, 1f, 140f, 40f, 35f, -34f), 30f, Palette.AccentDark, bold: true, align: HorizontalAlign.Left);
+    }
+
+    // Two rows of cards on a page of fixed width: a category with more vehicles than two rows of three
+    // hold gets more, narrower columns, so a new catalogue row never needs the page laid out again.
+    private readonly record struct CardGrid(int Columns, float Width)
+    {
+        public static CardGrid For(int mostCards)
+        {
+            var columns = Math.Max(FewestColumns, (mostCards + Rows - 1) / Rows);
+            return new CardGrid(columns, (PageWidth - ((columns - 1) * CardGap)) / columns);
+        }
+
+        public (float X, float Y, float Width) Place(int slot)
+        {
+            var column = slot % Columns;
+            var row = slot / Columns;
+            var x = (column - ((Columns - 1) / 2f)) * (Width + CardGap);
+            var y = (row * (CardHeight + CardGap)) + (CardHeight / 2f);
+            return (x, y, Width);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Showroom.Engine.Audio;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.Audio;
+using Showroom.Game.Content;
+using Showroom.Game.Gameplay;
+using Showroom.Game.UI;
+
+namespace Showroom.Game.Levels;
+
+/// <summary>The level's instruction line on the HUD, under the coin total, with the typing sound on its own object.</summary>
+public static class InstructionLabelBuilder
+{
+    public static void Build(SceneContext scene)
+    {
+        var hud = scene.Screen<Screen_GameplayHUD>().SceneObject;
+        var plate = UiBuilder.Image(hud, "InstructionPlate", UiBuilder.At(0.5f, 0f, 820f, 48f, 0f, 106f), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false).SceneObject;
+        var label = UiBuilder.Label(plate, "instructionText", "", r => r.Stretch(6f), 28f, Color.White, bold: true);
+        label.SceneObject.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = ClipSynth.Typing;
+            s.Loop = true;
+            s.Volume = 0.5f;
+        });
+        scene.Game.instructionText = label;
+    }
+}

@@ -1,0 +1,39 @@
+using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
+using Showroom.Game.Content;
+
+namespace Showroom.Game.UI;
+
+/// <summary>The bottom bar of the menu: store, settings and more games, each an icon over its caption.</summary>
+public static class BottomBarBuilder
+{
+    public static BottomBar Build(SceneContext scene)
+    {
+        var canvas = UiBuilder.Canvas(scene.World, "BottomBarCanvas", sortOrder: 10);
+        var bar = UiBuilder.Group(canvas, nameof(BottomBar), r =>
+        {
+            r.AnchorMin = new(0f, 1f);
+            r.AnchorMax = new(1f, 1f);
+            r.OffsetMin = new(0f, -96f);
+            r.OffsetMax = new(0f, 0f);
+        });
+        bar.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.BarBack;
+            i.RaycastTarget = false;
+        });
+        var bottomBar = bar.AddComponent<BottomBar>();
+        Item(bar, nameof(BottomBar.Button_StoreClicked), "cash", "Store", -220f, bottomBar.Button_StoreClicked);
+        Item(bar, nameof(BottomBar.Button_SettingsClicked), "gear", "Settings", 0f, bottomBar.Button_SettingsClicked);
+        Item(bar, nameof(BottomBar.Button_MoreGameClicked), "star", "More Games", 220f, bottomBar.Button_MoreGameClicked);
+        return bottomBar;
+    }
+
+    private static void Item(SceneObject bar, string name, string icon, string caption, float x, Action onClick)
+    {
+        var button = UiBuilder.Button(bar, name, "", UiBuilder.At(0.5f, 0.5f, 190f, 76f, x), onClick, Palette.Ink);
+        UiBuilder.Image(button.SceneObject, "Icon", UiBuilder.At(0.5f, 0f, 34f, 34f, 0f, 22f), Color.White, Sprite.Icon(icon), raycastTarget: false);
+        UiBuilder.Label(button.SceneObject, "Caption", caption, UiBuilder.At(0.5f, 1f, 180f, 28f, 0f, -16f), 20f, Palette.Gold, bold: true);
+    }
+}
