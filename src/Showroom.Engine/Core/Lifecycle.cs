@@ -274,19 +274,7 @@ internal sealed class Lifecycle
         return overrides;
     }
 
-    private void Call(Component component, Action<Component> call)
-    {
-        using var action = world.Store.BeginAction();
-        try
-        {
-            call(component);
-            action.Complete();
-        }
-        catch (Exception e)
-        {
-            world.ReportError(component, e);
-        }
-    }
+    private void Call(Component component, Action<Component> call) => GuardedCall.Run(world, component, call, EntryPoint.Of(component));
 
     private sealed class BatchScope(Lifecycle owner) : IDisposable
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Showroom.Engine.Storage;
 
 namespace Showroom.Engine.Core;
 
@@ -16,21 +15,12 @@ public sealed class MainThreadQueue
     public int Count => pending.Count;
 
     /// <summary>Runs what was posted before this call; work posted while draining waits for the next frame.</summary>
-    internal void Drain(IPreferenceStore store, Action<Exception> onError)
+    internal void Drain(World world)
     {
         var count = pending.Count;
         for (var i = 0; i < count && pending.TryDequeue(out var work); i++)
         {
-            using var action = store.BeginAction();
-            try
-            {
-                work();
-                action.Complete();
-            }
-            catch (Exception e)
-            {
-                onError(e);
-            }
+            GuardedCall.Run(world, work, static w => w(), EntryPoint.Named("main thread work"));
         }
     }
 }

@@ -25,6 +25,24 @@ internal sealed class Routine
     /// <summary>The frame in which the routine last began waiting for a frame.</summary>
     public long QueuedFrame { get; set; } = -1;
 
+    /// <summary>Runs the body up to its next wait, stopping the routine when the body has ended.</summary>
+    public void Advance()
+    {
+        if (!Body.MoveNext())
+        {
+            Stop();
+        }
+    }
+
+    /// <summary>Asks the condition waited on, and lets go of it once it holds.</summary>
+    public void CheckCondition()
+    {
+        if (WaitingOn is { } condition && condition())
+        {
+            WaitingOn = null;
+        }
+    }
+
     public void Stop()
     {
         if (Finished)

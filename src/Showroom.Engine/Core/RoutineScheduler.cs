@@ -66,13 +66,12 @@ public sealed class RoutineScheduler
                 continue;
             }
 
-            if (routine.WaitingOn is { } condition && !SafeCheck(routine, condition))
+            if (routine.WaitingOn is not null && !ConditionMet(routine))
             {
                 nextFrame.Add(routine);
                 continue;
             }
 
-            routine.WaitingOn = null;
             Resume(routine);
         }
 
@@ -97,42 +96,20 @@ public sealed class RoutineScheduler
         nextFrame.Add(routine);
     }
 
-    private bool SafeCheck(Routine routine, Func<bool> condition)
+    private bool ConditionMet(Routine routine)
     {
-        using var action = world.Store.BeginAction();
-        try
+        if (!GuardedCall.Run(world, routine, static r => r.CheckCondition(), EntryPoint.Of(routine.Owner)))
         {
-            var met = condition();
-            action.Complete();
-            return met;
-        }
-        catch (Exception e)
-        {
-            world.ReportError(routine.Owner, e);
             routine.Stop();
             return false;
         }
+
+        return routine.WaitingOn is null;
     }
 
     private void Resume(Routine routine)
     {
-        bool more;
-        using (var action = world.Store.BeginAction())
-        {
-            try
-            {
-                more = routine.Body.MoveNext();
-                action.Complete();
-            }
-            catch (Exception e)
-            {
-                world.ReportError(routine.Owner, e);
-                routine.Stop();
-                return;
-            }
-        }
-
-        if (!more || routine.Finished)
+        if (!GuardedCall.Run(world, routine, static r => r.Advance(), EntryPoint.Of(routine.Owner)) || routine.Finished)
         {
             routine.Stop();
             return;

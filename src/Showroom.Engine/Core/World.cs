@@ -20,6 +20,7 @@ public sealed class World : IDisposable
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
+    private readonly LateFrameHooks lateFrameHooks = new();
     private readonly bool ownsLog;
     private bool disposed;
 
@@ -78,8 +79,28 @@ public sealed class World : IDisposable
 
     public ServiceRegistry Services { get; }
 
-    /// <summary>Called once per frame after the tweens, before the physics steps; engine services that need a tick hook in here.</summary>
-    public event Action? LateFrame;
+    /// <summary>
+    /// Called once per frame after the tweens, before the physics steps; engine services that need a tick
+    /// hook in here. Each hook is guarded on its own: one that throws is logged and the frame goes on.
+    /// </summary>
+    public event Action? LateFrame
+    {
+        add
+        {
+            if (value is not null)
+            {
+                lateFrameHooks.Add(value);
+            }
+        }
+
+        remove
+        {
+            if (value is not null)
+            {
+                lateFrameHooks.Remove(value);
+            }
+        }
+    }
 
     /// <summary>Raised just before a component's first frame, so a test can see the order a scene comes to life in.</summary>
     public event Action<Component>? Starting;
@@ -214,24 +235,18 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Clock.Advance(realSeconds);
-        MainThread.Drain(Store, e => ReportError(null, e));
+        MainThread.Drain(this);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.RunDue();
         Tweens.Advance();
-        LateFrame?.Invoke();
+        lateFrameHooks.Run(this);
         Physics.Advance(Clock.DeltaTime);
         FlushDestruction();
         if (Scenes.HasPendingChange)
         {
             Scenes.ApplyPending();
         }
-    }
-
-    public void ReportError(Component? component, Exception e)
-    {
-        var where = component is null ? "main thread work" : $"{component.GetType().Name} on '{component.SceneObject.Name}'";
-        Log.Write($"Exception in {where}: {e.GetType().Name}: {e.Message}");
     }
 
     public void Dispose()

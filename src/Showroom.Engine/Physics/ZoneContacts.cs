@@ -162,28 +162,23 @@ internal sealed class ZoneContacts
                 continue;
             }
 
-            using var action = c.World.Store.BeginAction();
-            try
-            {
-                switch (kind)
-                {
-                    case ReportKind.Enter:
-                        c.OnZoneEnter(other);
-                        break;
-                    case ReportKind.Stay:
-                        c.OnZoneStay(other);
-                        break;
-                    default:
-                        c.OnZoneLeave(other);
-                        break;
-                }
+            GuardedCall.Run(c.World, (Kind: kind, Component: c, Other: other), static report => Tell(report.Kind, report.Component, report.Other), EntryPoint.Of(c));
+        }
+    }
 
-                action.Complete();
-            }
-            catch (Exception e)
-            {
-                c.World.ReportError(c, e);
-            }
+    private static void Tell(ReportKind kind, Component component, BoxCollider other)
+    {
+        switch (kind)
+        {
+            case ReportKind.Enter:
+                component.OnZoneEnter(other);
+                break;
+            case ReportKind.Stay:
+                component.OnZoneStay(other);
+                break;
+            default:
+                component.OnZoneLeave(other);
+                break;
         }
     }
 

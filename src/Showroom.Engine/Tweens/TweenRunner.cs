@@ -59,15 +59,8 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var tween = running[i];
-            using var action = world.Store.BeginAction();
-            try
+            if (!GuardedCall.Run(world, (Tween: tween, world.Clock), static step => step.Tween.Advance(step.Clock.RealDeltaTime, step.Clock.DeltaTime), EntryPoint.Named("tween", tween.Owner)))
             {
-                tween.Advance(world.Clock.RealDeltaTime, world.Clock.DeltaTime);
-                action.Complete();
-            }
-            catch (Exception e)
-            {
-                world.Log.Write($"Exception in tween on '{tween.Owner.Name}': {e.GetType().Name}: {e.Message}");
                 tween.Kill();
             }
         }

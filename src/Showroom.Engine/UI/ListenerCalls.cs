@@ -9,24 +9,14 @@ namespace Showroom.Engine.UI;
 /// </summary>
 internal static class ListenerCalls
 {
-    public static void Run<TListener, TValue>(Component widget, List<TListener> listeners, TValue value, Action<TListener, TValue> call)
-    {
-        var store = widget.World.Store;
-        using var whole = store.BeginAction();
-        foreach (var listener in listeners.ToArray())
-        {
-            using var action = store.BeginAction();
-            try
-            {
-                call(listener, value);
-                action.Complete();
-            }
-            catch (Exception e)
-            {
-                widget.World.ReportError(widget, e);
-            }
-        }
+    public static void Run<TListener, TValue>(Component widget, List<TListener> listeners, TValue value, Action<TListener, TValue> call) =>
+        GuardedCall.Run(widget.World, (Widget: widget, Listeners: listeners.ToArray(), Value: value, Call: call), static press => TellEach(press.Widget, press.Listeners, press.Value, press.Call), EntryPoint.Of(widget));
 
-        whole.Complete();
+    private static void TellEach<TListener, TValue>(Component widget, TListener[] listeners, TValue value, Action<TListener, TValue> call)
+    {
+        foreach (var listener in listeners)
+        {
+            GuardedCall.Run(widget.World, (Listener: listener, Value: value, Call: call), static heard => heard.Call(heard.Listener, heard.Value), EntryPoint.Of(widget));
+        }
     }
 }

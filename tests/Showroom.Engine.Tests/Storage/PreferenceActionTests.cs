@@ -21,6 +21,7 @@ public sealed class PreferenceActionTests : IDisposable
         EveryFrameCall,
         MainThreadWork,
         TweenCompletion,
+        LateFrameHook,
     }
 
     public static TheoryData<Place, bool> Places()
@@ -119,11 +120,20 @@ public sealed class PreferenceActionTests : IDisposable
             world.Store.SetInt("COINS", 3000);
             if (throws)
             {
-                throw new InvalidOperationException("halfway");
+                throw new InvalidOperationException("the buyer walked off");
             }
         };
         world.Step(1f / 60f);
         actor.Armed = place == Place.EveryFrameCall;
+        var hookArmed = place == Place.LateFrameHook;
+        world.LateFrame += () =>
+        {
+            if (hookArmed)
+            {
+                hookArmed = false;
+                actor.Run();
+            }
+        };
         switch (place)
         {
             case Place.ButtonClick:
@@ -146,6 +156,7 @@ public sealed class PreferenceActionTests : IDisposable
         world.Step(1f / 60f);
 
         Assert.Equal(throws ? 0 : 1, commits);
+        Assert.Equal(throws, log.Contains("InvalidOperationException: the buyer walked off"));
         using var reopened = Open(Sqlite);
         Assert.Equal(throws ? (-1, -1) : (0, 3000), (reopened.GetInt("SalePrice0", -1), reopened.GetInt("COINS", -1)));
     }
