@@ -51,6 +51,28 @@ public sealed class SalePriceTests
     }
 
     [Fact]
+    public void A_saved_asking_price_sends_a_client_who_sets_off_for_the_ramp_two_seconds_later()
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f));
+        run.Steps(
+            """
+            wait 0.5
+            enter Ramp0
+            click button_PurchaseVehicle
+            click Button_CategoryClicked_1
+            click Button_SelectVehicleClicked_5
+            type input_SalePrice 5000
+            click Button_SaveSalePriceClicked
+            """);
+        var client = Assert.Single(run.World.FindAll<ClientController>());
+
+        run.Wait(1.9f);
+        Assert.Equal(0, client.currentDestinationNumber);
+        run.Wait(0.2f);
+        Assert.Equal(1, client.currentDestinationNumber);
+    }
+
+    [Fact]
     public void An_asking_price_is_saved_exactly_when_it_lies_between_the_vehicle_price_less_fifty_and_the_limit_of_its_band()
     {
         // An offer waits on the ramp, so no client comes to open the HUD over the pop-up.

@@ -33,6 +33,18 @@ public sealed class LevelResultScreenTests
     }
 
     [Fact]
+    public void The_coins_of_a_win_are_paid_three_quarters_of_a_second_after_the_win_screen_shows_them()
+    {
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt("COINS", 1000));
+        OpenWin(run).Show(run.Game.selectedLevel!, 42f, 100, 2);
+
+        run.Wait(0.7f);
+        Assert.Equal(1000, run.Data.COINS);
+        run.Wait(0.1f);
+        Assert.Equal(1100, run.Data.COINS);
+    }
+
+    [Fact]
     public void A_lower_later_win_replaces_the_stars()
     {
         using var run = GameRun.OpenShowroom(w => w.Store.SetInt("EASYLevel0StarsAchieved", 3));
