@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Content;
 
 namespace Showroom.Desktop.CommandLine;

@@ -6,11 +6,15 @@ namespace Showroom.Game.Audio;
 /// <summary>
 /// What the music and sound managers share: the managers' rule with survival across scenes, and a
 /// sound source on the manager's own object that plays at a volume saved under a key. The volume is
-/// read from the store each time, brought into [0, 1] before it is written, and heard at once.
+/// read from the store each time, brought into [0, 1] before it is written, and heard at once. A saved
+/// volume out of that range reads as the nearer end, and one that is no number as full volume, the
+/// volume of a fresh install.
 /// </summary>
 public abstract class SavedVolumeManager<TManager> : Component
     where TManager : SavedVolumeManager<TManager>
 {
+    private const float FullVolume = 1f;
+
     private protected abstract string VolumeKey { get; }
 
     private protected abstract AudioSource? Source { get; set; }
@@ -20,10 +24,15 @@ public abstract class SavedVolumeManager<TManager> : Component
 
     private protected float SavedVolume
     {
-        get => World.Store.GetFloat(VolumeKey, 1f);
+        get
+        {
+            var saved = World.Store.GetFloat(VolumeKey, FullVolume);
+            return float.IsNaN(saved) ? FullVolume : Math.Clamp(saved, 0f, FullVolume);
+        }
+
         set
         {
-            World.Store.SetFloat(VolumeKey, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
+            World.Store.SetFloat(VolumeKey, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, FullVolume));
             ApplyVolume();
         }
     }

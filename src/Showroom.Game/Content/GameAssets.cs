@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Audio;
 using Showroom.Game.Content.Models;
 

@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Content.Models;
 
 namespace Showroom.Game.Gameplay;

@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Content;
 using Showroom.Game.UI;
 

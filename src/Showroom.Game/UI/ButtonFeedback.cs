@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Audio;
 
 namespace Showroom.Game.UI;

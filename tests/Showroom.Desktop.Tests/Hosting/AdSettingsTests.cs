@@ -8,7 +8,8 @@ namespace Showroom.Desktop.Tests.Hosting;
 
 public sealed class AdSettingsTests
 {
-    private static readonly float DefaultFill = AdLoadSettings.Default.FillRate;
+    // A network the command line leaves alone fills nine loads in ten.
+    private const float DefaultFill = 0.9f;
 
     public static TheoryData<string[], float, float, bool> CommandLines() => new()
     {

@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Links;
 
 namespace Showroom.Desktop.Tests.Window;

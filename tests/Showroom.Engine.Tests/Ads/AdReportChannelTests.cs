@@ -34,6 +34,35 @@ public sealed class AdReportChannelTests : IDisposable
         Assert.Equal(Landings(world), Landings(other));
     }
 
+    [Fact]
+    public void A_load_on_either_network_as_it_starts_takes_0_4_to_2_s_and_nine_in_ten_bring_an_ad()
+    {
+        const int loads = 2000;
+        var options = new AdSdkOptions();
+        foreach (var settings in new[] { options.Mobile, options.Placement })
+        {
+            using var network = new World(new WorldOptions { Seed = 4 });
+            var channel = AdReportChannel.Of(network);
+            var landed = new List<(double At, bool Filled)>();
+            for (var i = 0; i < loads; i++)
+            {
+                channel.Load(settings, filled => landed.Add((network.Clock.RealTime, filled)));
+            }
+
+            for (var f = 0; f < 140; f++)
+            {
+                channel.AwaitWorkers();
+                network.Step(Frame);
+            }
+
+            Assert.Equal(loads, landed.Count);
+            // A report lands on the first frame at or past its time.
+            Assert.InRange(landed.Min(l => l.At), 0.4 - 1e-4, 0.4 + (2 * Frame));
+            Assert.InRange(landed.Max(l => l.At), 2 - (2 * Frame), 2 + (2 * Frame));
+            Assert.InRange(landed.Count(l => l.Filled), loads * 0.88, loads * 0.92);
+        }
+    }
+
     private static List<(long Frame, bool Filled)> Landings(World world)
     {
         world.MakeCurrent();

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Diagnostics;
+using Showroom.Engine.Physics;
 using Showroom.Engine.Storage;
 using Showroom.Engine.UI;
 
@@ -17,6 +19,7 @@ public sealed class PreferenceActionTests : IDisposable
     public enum Place
     {
         ButtonClick,
+        ZoneReport,
         RoutineStep,
         EveryFrameCall,
         MainThreadWork,
@@ -24,13 +27,17 @@ public sealed class PreferenceActionTests : IDisposable
         LateFrameHook,
     }
 
-    public static TheoryData<Place, bool> Places()
+    /// <summary>Every place, with one write or two, running to its end or throwing halfway.</summary>
+    public static TheoryData<Place, int, bool> Places()
     {
-        var data = new TheoryData<Place, bool>();
+        var data = new TheoryData<Place, int, bool>();
         foreach (var place in Enum.GetValues<Place>())
         {
-            data.Add(place, false);
-            data.Add(place, true);
+            foreach (var writes in new[] { 1, 2 })
+            {
+                data.Add(place, writes, false);
+                data.Add(place, writes, true);
+            }
         }
 
         return data;
@@ -107,7 +114,7 @@ public sealed class PreferenceActionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void EachPlaceWhereTheEngineRunsGameCodeIsOneAction(Place place, bool throws)
+    public void EachPlaceWhereTheEngineRunsGameCodeIsOneAction(Place place, int writes, bool throws)
     {
         using var world = new World(new WorldOptions { Store = Open(Sqlite), Log = log });
         var commits = 0;
@@ -117,7 +124,11 @@ public sealed class PreferenceActionTests : IDisposable
         actor.Body = () =>
         {
             world.Store.SetInt("SalePrice0", 0);
-            world.Store.SetInt("COINS", 3000);
+            if (writes == 2)
+            {
+                world.Store.SetInt("COINS", 3000);
+            }
+
             if (throws)
             {
                 throw new InvalidOperationException("the buyer walked off");
@@ -150,6 +161,12 @@ public sealed class PreferenceActionTests : IDisposable
             case Place.TweenCompletion:
                 world.Tweens.Value(obj, 0f, 1f, 0.01f, _ => { }).OnComplete(actor.Run);
                 break;
+            case Place.ZoneReport:
+                obj.AddComponent<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(2f, 2f, 2f)));
+                var walker = world.CreateObject("walker");
+                walker.AddComponent<PhysicsBody>();
+                walker.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.7f, 1.8f, 0.7f));
+                break;
         }
 
         world.Step(1f / 60f);
@@ -158,7 +175,8 @@ public sealed class PreferenceActionTests : IDisposable
         Assert.Equal(throws ? 0 : 1, commits);
         Assert.Equal(throws, log.Contains("InvalidOperationException: the buyer walked off"));
         using var reopened = Open(Sqlite);
-        Assert.Equal(throws ? (-1, -1) : (0, 3000), (reopened.GetInt("SalePrice0", -1), reopened.GetInt("COINS", -1)));
+        var saved = (reopened.GetInt("SalePrice0", -1), reopened.GetInt("COINS", -1));
+        Assert.Equal(throws ? (-1, -1) : (0, writes == 2 ? 3000 : -1), saved);
     }
 
     public void Dispose()
@@ -191,5 +209,7 @@ public sealed class PreferenceActionTests : IDisposable
                 Body();
             }
         }
+
+        protected internal override void OnZoneEnter(BoxCollider other) => Body();
     }
 }

@@ -100,7 +100,7 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.Equal("Ada's Cars", reopened.GetString("SHOWROOM_NAME"));
     }
 
-    [NotAsRootFact]
+    [Fact]
     public void AFileTheGameMayNotOpenIsLeftAloneAndNeverWrittenOver()
     {
         using (var saved = Open().Store)
@@ -110,16 +110,16 @@ public sealed class PreferenceStoreFaultTests : IDisposable
 
         var mode = File.GetUnixFileMode(folder.PrefsFile);
         File.SetUnixFileMode(folder.PrefsFile, UnixFileMode.None);
-        var result = Open();
-        using (var store = result.Store)
+        using (var game = StoreProbe.StartHeldToFileModes("retry", folder.Path))
         {
-            Assert.False(result.WasRecovered);
-            Assert.Equal("the game is not allowed to open the save file", store.SaveProblem);
-            store.SetInt("COINS", 7);
+            Assert.Equal("the game is not allowed to open the save file", StoreProbe.NextLine(game));
 
             File.SetUnixFileMode(folder.PrefsFile, mode);
-            store.Flush();
-            Assert.NotNull(store.SaveProblem);
+            game.StandardInput.WriteLine();
+            Assert.Equal("the game is not allowed to open the save file", StoreProbe.NextLine(game));
+            game.StandardInput.Close();
+            game.WaitForExit();
+            Assert.Equal(0, game.ExitCode);
         }
 
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));

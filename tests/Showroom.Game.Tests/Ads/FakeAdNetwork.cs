@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Ads;
 
 namespace Showroom.Game.Tests.Ads;

@@ -22,15 +22,15 @@ public sealed class RewardedVideoButtonTests
     private const float LoadSeconds = 3.5f;
 
     [Theory]
-    [InlineData(GameScenes.GamePlay, nameof(Screen_GameplayHUD.Button_WatchAd), 1f, 0f, true, Screen_GameplayHUD.WatchedVideoReward)]
-    [InlineData(GameScenes.GamePlay, nameof(Screen_GameplayHUD.Button_WatchAd), 0f, 1f, true, Screen_GameplayHUD.WatchedVideoReward)]
+    [InlineData(GameScenes.GamePlay, nameof(Screen_GameplayHUD.Button_WatchAd), 1f, 0f, true, 500)]
+    [InlineData(GameScenes.GamePlay, nameof(Screen_GameplayHUD.Button_WatchAd), 0f, 1f, true, 500)]
     [InlineData(GameScenes.GamePlay, nameof(Screen_GameplayHUD.Button_WatchAd), 1f, 0f, false, 0)]
-    [InlineData(GameScenes.GamePlay, Bonus, 1f, 0f, true, Screen_GameplayHUD.BonusVideoReward)]
+    [InlineData(GameScenes.GamePlay, Bonus, 1f, 0f, true, 2500)]
     [InlineData(GameScenes.GamePlay, Bonus, 0f, 1f, false, 0)]
     [InlineData(GameScenes.MainMenu, nameof(TopBar.Button_AddFreeCoinsClicked), 1f, 0f, true, 1000)]
     [InlineData(GameScenes.MainMenu, nameof(TopBar.Button_AddFreeCoinsClicked), 0f, 1f, true, 1000)]
-    [InlineData(GameScenes.MainMenu, StoreVideo, 1f, 0f, true, Screen_GameplayHUD.WatchedVideoReward)]
-    [InlineData(GameScenes.MainMenu, StoreVideo, 0f, 1f, true, Screen_GameplayHUD.WatchedVideoReward)]
+    [InlineData(GameScenes.MainMenu, StoreVideo, 1f, 0f, true, 500)]
+    [InlineData(GameScenes.MainMenu, StoreVideo, 0f, 1f, true, 500)]
     [InlineData(GameScenes.MainMenu, StoreVideo, 1f, 0f, false, 0)]
     public void A_video_grants_its_reward_once_and_only_when_it_has_run_to_its_end(string scene, string button, float mobileFill, float placementFill, bool watched, int granted)
     {

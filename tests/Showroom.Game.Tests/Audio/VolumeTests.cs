@@ -1,4 +1,6 @@
+using CsCheck;
 using Showroom.Engine.Audio;
+using Showroom.Game.Audio;
 
 namespace Showroom.Game.Tests.Audio;
 
@@ -28,6 +30,27 @@ public sealed class VolumeTests : IDisposable
         Assert.Equal(expected, audio.World.Store.GetFloat(key, -1f));
         Assert.Equal(expected, source.Volume);
         Assert.Equal(expected > 0f, Enabled(which));
+    }
+
+    [Fact]
+    public void A_saved_volume_reads_back_and_is_heard_as_the_nearest_one_from_nothing_to_full()
+    {
+        var saved = Gen.OneOf(Gen.Float[-1f, 2f], Gen.Float, Gen.Const(float.NaN), Gen.Const(float.PositiveInfinity), Gen.Const(float.NegativeInfinity));
+
+        saved.Sample(
+            volume =>
+            {
+                audio.World.Store.SetFloat("MUSIC_VOLUME", volume);
+                audio.World.Store.SetFloat("SOUND_VOLUME", volume);
+                var nearest = float.IsNaN(volume) ? 1f : Math.Clamp(volume, 0f, 1f);
+
+                Assert.Equal((nearest, nearest, nearest > 0f), (audio.Music.MUSIC_VOLUME, audio.Sounds.SOUND_VOLUME, audio.Music.IsMusicEnabled()));
+                audio.Music.SetDucked(true);
+                Assert.Equal(nearest * QVMusicManager.DuckedShare, audio.MusicSource.Volume);
+                audio.Music.SetDucked(false);
+                Assert.Equal(nearest, audio.MusicSource.Volume);
+            },
+            threads: 1);
     }
 
     [Theory]

@@ -52,11 +52,11 @@ public sealed class SmoothMouseLookTests
     [InlineData(0.25f, 0.5f)]
     [InlineData(1f, 2f)]
     [InlineData(float.NaN, 1f)]
-    [InlineData(100f, LookSensitivity.Max / LookSensitivity.Default)]
-    [InlineData(0f, LookSensitivity.Min / LookSensitivity.Default)]
+    [InlineData(100f, 3f)]
+    [InlineData(0f, 0.2f)]
     public void The_saved_sensitivity_scales_the_turn_of_a_drag_against_the_default(float saved, float share)
     {
-        var atDefault = TurnAfterDrag(LookSensitivity.Default, invert: false);
+        var atDefault = TurnAfterDrag(0.5f, invert: false);
 
         var turn = TurnAfterDrag(saved, invert: false);
 
@@ -68,9 +68,9 @@ public sealed class SmoothMouseLookTests
     [Fact]
     public void The_inverted_look_turns_the_pitch_the_other_way_and_leaves_the_yaw()
     {
-        var plain = TurnAfterDrag(LookSensitivity.Default, invert: false);
+        var plain = TurnAfterDrag(0.5f, invert: false);
 
-        var inverted = TurnAfterDrag(LookSensitivity.Default, invert: true);
+        var inverted = TurnAfterDrag(0.5f, invert: true);
 
         Assert.True(plain.Pitch > 0f);
         Assert.Equal(-plain.Pitch, inverted.Pitch, 3);

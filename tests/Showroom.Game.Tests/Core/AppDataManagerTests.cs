@@ -1,3 +1,4 @@
+using CsCheck;
 using Showroom.Engine.Core;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
@@ -75,6 +76,28 @@ public sealed class AppDataManagerTests : IDisposable
     {
         world.Store.SetInt("CanShowRoomOpen", stored);
         Assert.Equal(expected, data.CanShowRoomOpen);
+    }
+
+    [Fact]
+    public void Saved_settings_read_back_as_the_nearest_valid_value()
+    {
+        var sensitivities = Gen.OneOf(Gen.Float[-1f, 3f], Gen.Float, Gen.Const(float.NaN), Gen.Const(float.PositiveInfinity), Gen.Const(float.NegativeInfinity));
+        var numbers = Gen.OneOf(Gen.Int[-2, 8], Gen.Int);
+
+        Gen.Select(sensitivities, numbers).Sample(
+            (sensitivity, number) =>
+            {
+                world.Store.SetFloat("SENSITIVITY", sensitivity);
+                foreach (var key in new[] { "GRAPHICS_QUALITY", "FULLSCREEN", "INVERT_LOOK", "CAPTURE_POINTER" })
+                {
+                    world.Store.SetInt(key, number);
+                }
+
+                Assert.Equal(float.IsNaN(sensitivity) ? 0.5f : Math.Clamp(sensitivity, 0.1f, 1.5f), data.SENSITIVITY);
+                Assert.Equal(Math.Clamp(number, 1, 3), (int)data.GRAPHICS_QUALITY);
+                Assert.Equal((number == 1, number == 1, number == 1), (data.FULLSCREEN, data.INVERT_LOOK, data.CAPTURE_POINTER));
+            },
+            threads: 1);
     }
 
     [Fact]

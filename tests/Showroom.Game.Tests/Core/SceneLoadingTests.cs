@@ -72,11 +72,11 @@ public sealed class SceneLoadingTests : IDisposable
         run.World.Clock.TimeScale = timeScale;
 
         QVSceneLoader.Instance!.LoadScene(GameScenes.GamePlay);
-        run.Wait(QVSceneLoader.LoadDelaySeconds + 0.5f);
+        run.Wait(2.5f);
 
-        Assert.InRange(Assert.Single(shown), QVSceneLoader.NativeAdDelaySeconds - 1e-3, QVSceneLoader.NativeAdDelaySeconds + (2 * Frame));
+        Assert.InRange(Assert.Single(shown), 0.3 - 1e-3, 0.3 + (2 * Frame));
         // The menu going away hides it too, in the same frame; the new scene's loader hides it last.
-        Assert.All(hidden, h => Assert.InRange(h.At, QVSceneLoader.LoadDelaySeconds - 1e-3, QVSceneLoader.LoadDelaySeconds + (2 * Frame)));
+        Assert.All(hidden, h => Assert.InRange(h.At, 2 - 1e-3, 2 + (2 * Frame)));
         Assert.Equal(GameScenes.GamePlay, hidden[^1].Scene);
     }
 

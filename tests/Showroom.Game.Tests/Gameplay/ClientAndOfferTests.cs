@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Physics;
 using Showroom.Game.Core;
@@ -49,16 +50,45 @@ public sealed class ClientAndOfferTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void An_offer_lies_within_two_hundred_below_the_asking_price(int seed)
+    public void An_offer_comes_eight_seconds_after_the_client_starts_looking_and_lies_within_two_hundred_below_the_asking_price(int seed)
     {
         using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5), seed);
         run.Wait(1f);
         var client = run.World.FindFirst<ClientController>()!;
         client.MakeOffer();
-        run.Wait(8.1f);
+        run.Wait(7.9f);
+        Assert.Equal(0f, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f));
+        run.Wait(0.2f);
 
         var offer = run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f);
         Assert.InRange(offer, 4800f, 5000f);
+    }
+
+    // Asking prices below 200 follow the same rule: their offers may come to 0 or less, which a ramp reads as no offer.
+    [Fact]
+    public void Every_offer_lies_between_the_asking_price_less_two_hundred_and_the_asking_price()
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 1f));
+        run.Wait(0.5f);
+        var ramp = run.Ramp(0)!;
+        var asking = Gen.OneOf(Gen.Int[0, 400], Gen.Int[400, 30_000]);
+
+        Gen.Select(Gen.Int, asking).Sample(
+            (seed, sale) =>
+            {
+                run.World.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.SalePrice, 0), sale);
+                run.World.Random.Reseed(seed);
+                var client = run.Game.SendClient(ramp, 0.1f)!;
+                client.GetComponent<ClientController>()!.MakeOffer();
+                run.World.Step(2.5f);
+                run.World.Step(6.5f);
+                client.Destroy();
+                run.World.Step(GameRun.Frame);
+
+                Assert.InRange(run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), float.NaN), sale - 200f, sale);
+            },
+            iter: 1000,
+            threads: 1);
     }
 
     [Theory]

@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 

@@ -1,6 +1,3 @@
-
-
-
 using Showroom.Game.Core;
 
 namespace Showroom.Game.Tests.Gameplay;

@@ -36,6 +36,21 @@ public sealed class LevelResultScreenTests
     }
 
     [Fact]
+    public void The_total_starts_counting_a_win_s_coins_three_quarters_of_a_second_after_the_win_screen_shows_them()
+    {
+        using var run = GameRun.OpenShowroom(w => w.Store.SetInt("COINS", 1000));
+        OpenWin(run).Show(run.Game.selectedLevel!, 42f, 100, 2);
+        var total = run.Find<Screen_GameplayHUD>().text_totalCash!;
+
+        run.Wait(0.7f);
+        Assert.Equal(1100, run.Data.COINS);
+        Assert.Equal("1000", total.Text);
+        // The count lasts a second, so a count begun by 0.8 s has ended by 1.8 s.
+        run.Wait(1.1f);
+        Assert.Equal("1,100", total.Text);
+    }
+
+    [Fact]
     public void A_lower_later_win_replaces_the_stars()
     {
         using var run = GameRun.OpenShowroom(w => w.Store.SetInt("EASYLevel0StarsAchieved", 3));

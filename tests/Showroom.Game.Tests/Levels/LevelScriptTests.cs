@@ -165,6 +165,23 @@ public sealed class LevelScriptTests
         Assert.True(run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!.Enabled);
     }
 
+    [Theory]
+    [InlineData(4.8f, true)]
+    [InlineData(5.2f, false)]
+    public void The_toddler_runs_at_a_dealer_who_comes_within_five_metres(float distance, bool chases)
+    {
+        using var run = Level(WithToddler);
+        run.WaitForCurtain();
+        var toddler = run.Find<Toddler>();
+        var at = toddler.Transform.Position;
+        var away = Vector3.Normalize(new Vector3(at.X, 0f, at.Z - 11f));
+
+        run.Body.Teleport(at + (away * distance));
+        run.Steps("frames 1");
+
+        Assert.Equal((chases, chases), (toddler.IsChasing, toddler.alarm!.ActiveSelf));
+    }
+
     [Fact]
     public void The_toddler_stands_still_while_the_run_is_paused()
     {

@@ -80,7 +80,7 @@ public sealed class MenuScreensTests
 
     [Theory]
     [InlineData(false, 0)]
-    [InlineData(true, Screen_Main.DummyCoins)]
+    [InlineData(true, 100000)]
     public void The_dummy_coins_button_is_there_only_in_a_development_run(bool development, int granted)
     {
         using var run = Menu(development: development);

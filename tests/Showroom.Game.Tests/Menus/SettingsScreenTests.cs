@@ -19,6 +19,7 @@ public sealed class SettingsScreenTests
     [InlineData(PrefKeys.SOUND_VOLUME, 1f, "Button_SoundClicked_Plus", 1f)]
     [InlineData(PrefKeys.SOUND_VOLUME, 0f, "Button_SoundClicked_Negtive", 0f)]
     [InlineData(PrefKeys.SOUND_VOLUME, 0.5f, "Button_SoundClicked_Negtive", 0.4f)]
+    [InlineData(PrefKeys.MUSIC_VOLUME, 7f, "Button_MusicClicked_Negtive", 0.9f)]
     public void A_volume_step_stays_within_nothing_and_full(string key, float saved, string button, float expected)
     {
         using var run = OpenSettings(w => w.Store.SetFloat(key, saved));
@@ -92,11 +93,11 @@ public sealed class SettingsScreenTests
     }
 
     [Theory]
-    [InlineData(float.NaN, LookSensitivity.Default)]
-    [InlineData(float.PositiveInfinity, LookSensitivity.Max)]
-    [InlineData(float.NegativeInfinity, LookSensitivity.Min)]
-    [InlineData(9f, LookSensitivity.Max)]
-    [InlineData(-1f, LookSensitivity.Min)]
+    [InlineData(float.NaN, 0.5f)]
+    [InlineData(float.PositiveInfinity, 1.5f)]
+    [InlineData(float.NegativeInfinity, 0.1f)]
+    [InlineData(9f, 1.5f)]
+    [InlineData(-1f, 0.1f)]
     public void A_saved_sensitivity_that_makes_no_sense_opens_as_the_nearest_one(float saved, float shown)
     {
         using var run = OpenSettings(w => w.Store.SetFloat(PrefKeys.SENSITIVITY, saved));
@@ -118,7 +119,7 @@ public sealed class SettingsScreenTests
         });
 
         var screen = Screen(run);
-        Assert.Equal(LookSensitivity.Default, screen.senstivitySlider!.Value);
+        Assert.Equal(0.5f, screen.senstivitySlider!.Value);
         Assert.True(screen.graphicsHighlighters[2].ActiveSelf);
         Assert.False(screen.toggle_Fullscreen!.IsOn);
     }
