@@ -30,6 +30,7 @@ public static class RampBuilder
         scene.Game.RampPos = world.CreateObject(nameof(GameManager.RampPos), origin);
         scene.Game.rampPrefab = Template(world);
         scene.Game.rampFloor = ShowroomLayout.Floor;
+        scene.Game.rampLot = ShowroomLayout.Lot;
     }
 
     public static Vehicle Record(VehicleCatalogue.Entry entry, SceneObject? vehicleObject) => new()

@@ -20,12 +20,12 @@ public static class ShowroomLayout
     public static readonly Vector3 PlayerStart = new(0f, 0f, -14f);
     public static readonly Vector3 ForSaleSign = new(6.5f, 0f, -4.5f);
 
-    /// <summary>The showroom floor, wall to wall: a ramp is placed, and comes back from a save, only here.</summary>
+    /// <summary>The showroom floor, wall to wall: a ramp is placed only here.</summary>
     public static readonly FloorArea Floor = new(new(-HalfWidth, Front), new(HalfWidth, Back));
 
-    /// <summary>The floor area inside the walls where ramps may stand.</summary>
-    public static readonly (Vector2 Min, Vector2 Max) DisplayFloor = (new(-HalfWidth + 1.2f, Front + 1.5f), new(HalfWidth - 1.2f, Back - 1.5f));
-
-    /// <summary>The whole walkable lot.</summary>
-    public static readonly (Vector2 Min, Vector2 Max) Lot = (new(-40f, -28f), new(40f, 40f));
+    /// <summary>
+    /// The whole walkable lot. A saved ramp comes back anywhere on it, so one that an earlier version
+    /// let a dealer place past a wall keeps its vehicle; a place off it is damage.
+    /// </summary>
+    public static readonly FloorArea Lot = new(new(-40f, -28f), new(40f, 40f));
 }

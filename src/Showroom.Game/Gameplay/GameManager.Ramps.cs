@@ -26,8 +26,11 @@ public sealed partial class GameManager
     public SceneObject? handVehicleRamp_Trigger;
     public SceneObject? RampPos;
 
-    /// <summary>Where ramps stand: the hand ramp is placed, and a saved ramp built again, only on this floor.</summary>
+    /// <summary>Where the hand ramp may be placed.</summary>
     public FloorArea rampFloor;
+
+    /// <summary>Where a saved ramp is built again; a saved place off it is damage.</summary>
+    public FloorArea rampLot;
 
     public SceneObject? vehicleRotatorButtons;
     public Material? glowMaterial;
@@ -42,10 +45,10 @@ public sealed partial class GameManager
     public Image? tutorial_RampShow;
     public Image? tutorial_PurchaseVehicle;
 
-    /// <summary>Builds the saved ramps again, one frame and then half a second apart; only ramps with a saved place on the floor come back.</summary>
+    /// <summary>Builds the saved ramps again, one frame and then half a second apart; only ramps with a saved place on the lot come back.</summary>
     public IEnumerator Create_Ramp()
     {
-        foreach (var id in SavedRamps.Read(World.Store, rampFloor).Placed)
+        foreach (var id in SavedRamps.Read(World.Store, rampLot).Placed)
         {
             yield return Wait.NextFrame;
             if (RampPos is null || rampPrefab is null)

@@ -6,7 +6,7 @@ namespace Showroom.Game.Gameplay;
 
 /// <summary>
 /// The ramps a saved game really holds, found in one pass over the saved keys rather than by trying
-/// every id up to the saved count: the ramps with a place on the floor below that count, in id
+/// every id up to the saved count: the ramps with a place on the lot below that count, in id
 /// order, and the id the next placed ramp takes. That id follows the last ramp with a place and
 /// skips every id that already has saved keys of its own, so a new ramp never takes over a price,
 /// an offer or a vehicle left under its number.
@@ -32,8 +32,8 @@ public sealed class SavedRamps
 
     public int NextId { get; }
 
-    /// <param name="floor">Where ramps stand; a saved place off it (past a wall, absurdly far, not a number) is no place.</param>
-    public static SavedRamps Read(IPreferenceStore store, FloorArea floor)
+    /// <param name="lot">Where a saved ramp may stand; a place off it (absurdly far, not a number) is no place.</param>
+    public static SavedRamps Read(IPreferenceStore store, FloorArea lot)
     {
         var count = Math.Max(0, store.GetInt(PrefKeys.RampNumber, 0));
         var keyed = new HashSet<int>();
@@ -45,7 +45,7 @@ public sealed class SavedRamps
             }
         }
 
-        var placed = keyed.Where(id => id < count && HasPlace(store, floor, id)).Order().ToList();
+        var placed = keyed.Where(id => id < count && HasPlace(store, lot, id)).Order().ToList();
         var next = placed.Count > 0 ? placed[^1] + 1 : 0;
         while (keyed.Contains(next))
         {
@@ -55,8 +55,8 @@ public sealed class SavedRamps
         return new SavedRamps(placed, next);
     }
 
-    private static bool HasPlace(IPreferenceStore store, FloorArea floor, int id) =>
-        floor.Holds(store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), float.NaN), store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), float.NaN));
+    private static bool HasPlace(IPreferenceStore store, FloorArea lot, int id) =>
+        lot.Holds(store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), float.NaN), store.GetFloat(PrefKeys.ForRamp(PrefKeys.RampPosZ, id), float.NaN));
 
     // The id of a per-ramp key: the prefix, then decimal digits as the game writes them (no sign, no leading zero).
     private static int? IdOf(string key)

@@ -164,7 +164,7 @@ public class Screen_GameplayHUD : Component
         if (GameManager.Instance is { } game)
         {
             game.Hide_HandRamp();
-            if (SavedRamps.Read(World.Store, game.rampFloor).Placed.Count == 0)
+            if (SavedRamps.Read(World.Store, game.rampLot).Placed.Count == 0)
             {
                 game.canPlayerMove = true;
                 Shown.Set(game.button_ShowHandRamp, true);
@@ -252,7 +252,7 @@ public class Screen_GameplayHUD : Component
         }
 
         World.Log.Write(placement.Name);
-        var id = SavedRamps.Read(World.Store, game.rampFloor).NextId;
+        var id = SavedRamps.Read(World.Store, game.rampLot).NextId;
         var position = placement.Transform.Position;
         var ramp = game.PlaceRamp(id, position, game.rampPrefab!.Transform.Rotation);
         World.Store.SetFloat(PrefKeys.ForRamp(PrefKeys.RampPosX, id), position.X);

@@ -65,13 +65,14 @@ public sealed class SavedRampCountTests
     [Theory]
     [InlineData(1e30f, 12f, false)]
     [InlineData(-7f, -1e30f, false)]
-    [InlineData(-17.1f, 10f, false)]
-    [InlineData(14.01f, 10f, false)]
-    [InlineData(0f, -0.01f, false)]
-    [InlineData(0f, 22.01f, false)]
-    [InlineData(-14f, 0f, true)]
-    [InlineData(14f, 22f, true)]
-    public void A_ramp_comes_back_only_on_the_showroom_floor_from_x_minus_14_to_14_and_z_0_to_22(float x, float z, bool built)
+    [InlineData(float.NaN, 12f, false)]
+    [InlineData(40.01f, 10f, false)]
+    [InlineData(0f, -28.01f, false)]
+    [InlineData(0f, 40.01f, false)]
+    [InlineData(-40f, -28f, true)]
+    [InlineData(40f, 40f, true)]
+    [InlineData(-17.1f, 10f, true)]
+    public void A_ramp_comes_back_only_on_the_lot_from_x_minus_40_to_40_and_z_minus_28_to_40(float x, float z, bool built)
     {
         using var run = GameRun.OpenShowroom(w =>
         {

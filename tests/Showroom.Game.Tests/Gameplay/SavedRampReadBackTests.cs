@@ -13,12 +13,13 @@ public sealed class SavedRampReadBackTests
         Gen.Float,
         Gen.Float[-30f, 30f],
         Gen.Float[0f, 6000f],
-        Gen.OneOf(float.NaN, float.PositiveInfinity, float.NegativeInfinity, 1e30f, -1e30f, float.MaxValue, float.Epsilon, -0f, 0f, -14f, 14f, 22f));
+        Gen.Float[-60f, 60f],
+        Gen.OneOf(float.NaN, float.PositiveInfinity, float.NegativeInfinity, 1e30f, -1e30f, float.MaxValue, float.Epsilon, -0f, 0f, -40f, 40f, -28f));
 
     private static readonly Gen<int> HostileInt = Gen.OneOf(Gen.Int, Gen.Int[-2, 12], Gen.OneOf(int.MinValue, int.MaxValue));
 
     [Fact]
-    public void A_ramp_comes_back_only_on_the_floor_keeps_what_is_sound_offers_at_most_its_price_and_a_second_reading_changes_nothing()
+    public void A_ramp_comes_back_only_on_the_lot_keeps_what_is_sound_offers_at_most_its_price_and_a_second_reading_changes_nothing()
     {
         var vehicles = VehicleCatalogue.Entries.Count;
         Gen.Select(Hostile, Hostile, Hostile, Hostile, HostileInt, HostileInt).Sample((x, z, sale, offer, vehicle, auto) =>
@@ -34,8 +35,8 @@ public sealed class SavedRampReadBackTests
             store.SetInt(Key(PrefKeys.CurrentRampVeicle), vehicle);
             store.SetInt(Key(PrefKeys.AutoSale), auto);
 
-            var onFloor = x >= -14f && x <= 14f && z >= 0f && z <= 22f;
-            Assert.Equal(onFloor, SavedRamps.Read(store, ShowroomLayout.Floor).Placed.Contains(0));
+            var onLot = x >= -40f && x <= 40f && z >= -28f && z <= 40f;
+            Assert.Equal(onLot, SavedRamps.Read(store, ShowroomLayout.Lot).Placed.Contains(0));
 
             RampSaveMender.Mend(world, 0, vehicles);
             var soundSale = float.IsFinite(sale) && sale > 0f && vehicle >= 0 && vehicle < vehicles;
