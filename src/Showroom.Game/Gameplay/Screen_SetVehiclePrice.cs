@@ -203,6 +203,7 @@ public sealed class Screen_SetVehiclePrice : Component
         SetClientStatus(ramp);
         store.SetInt(ramp.Key(PrefKeys.AutoSale), toggle_AutoSale is { IsOn: true } ? 1 : 0);
         store.SetFloat(ramp.Key(PrefKeys.SalePrice), asking);
+        CapWaitingOffer(ramp, asking);
         ramp.haveVehicle = true;
         ramp.Check_AutoSale();
         game.ShowOfferButton();
@@ -229,6 +230,17 @@ public sealed class Screen_SetVehiclePrice : Component
         else
         {
             GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Hud);
+        }
+    }
+
+    // A client waiting with an offer above a newly lowered price pays no more than that price, so no
+    // offer ever stands above its asking price, in the game or in the save.
+    private void CapWaitingOffer(RampHandler ramp, int asking)
+    {
+        if (ramp.OfferPrice > asking)
+        {
+            World.Store.SetFloat(ramp.Key(PrefKeys.OfferPrice), asking);
+            ramp.Set_Offer_Price(asking);
         }
     }
 

@@ -49,6 +49,21 @@ public sealed class SalePriceTests
         Assert.Equal(saved ? 50000 - 4500 : 50000, AppDataManager.Instance!.COINS);
     }
 
+    [Theory]
+    [InlineData("4500", 4500f)]
+    [InlineData("5800", 5800f)]
+    [InlineData("5940", 5800f)]
+    public void A_price_lowered_under_a_waiting_offer_brings_the_offer_down_to_it_and_the_sale_pays_that(string typed, float offer)
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5900f, vehicle: 5, offer: 5800f));
+        run.Steps("wait 0.5", "enter Ramp0", "click button_EditVehiclePrice", $"type input_SalePrice {typed}", "click Button_SaveSalePriceClicked");
+
+        Assert.Equal(offer, run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f));
+        Assert.Equal(offer.ToString(CultureInfo.InvariantCulture), run.World.FindAll<RampHandler>().Single(r => r.RampID == 0).text_VehicleOffer!.Text);
+        run.Steps("wait 0.5", "click button_OfferAccept");
+        Assert.Equal(50000 + (int)offer, AppDataManager.Instance!.COINS);
+    }
+
     [Fact]
     public void A_saved_asking_price_sends_a_client_who_sets_off_for_the_ramp_two_seconds_later()
     {
