@@ -53,7 +53,6 @@ public sealed class GUIManagerTests : IDisposable
         return manager;
     }
 
-    // Every notice, as the listeners hear it: a screen's own, and the stack's with what the stack holds and shows at that moment.
     private static void Do(GUIManager m, string operation)
     {
         switch (operation.Split(' '))
@@ -72,6 +71,7 @@ public sealed class GUIManagerTests : IDisposable
         }
     }
 
+    // Every notice, as the listeners hear it: a screen's own, and the stack's with what the stack holds and shows at that moment.
     private (GUIManager Manager, List<string> Heard) Listening(bool started)
     {
         Panel(QVScreenName.Main, true, first: true);
@@ -112,7 +112,8 @@ public sealed class GUIManagerTests : IDisposable
     [InlineData("back", "back", "")]
     public void Each_change_of_the_top_is_told_once_after_the_panels_are_shown_with_the_stack_as_it_now_stands(string before, string operation, string told)
     {
-        var (m, heard) = Listening(started: operation != "start" || before.Length > 0);
+        var firstStart = operation == "start" && before.Length == 0;
+        var (m, heard) = Listening(started: !firstStart);
         foreach (var step in before.Split("; ", StringSplitOptions.RemoveEmptyEntries))
         {
             Do(m, step);
@@ -124,7 +125,7 @@ public sealed class GUIManagerTests : IDisposable
         Assert.Equal(told, string.Join("; ", heard));
     }
 
-    // A listener heard first pops the note up as Settings closes; one that is already showing pushes it over itself.
+    // The note is opened as Main comes back from under Settings: by a listener heard before the others, or by Main itself as it is shown again.
     [Theory]
     [InlineData("listener", "Settings>Main; Main>girlSmallPanel")]
     [InlineData("showing", "Settings>girlSmallPanel")]
