@@ -20,6 +20,9 @@ public sealed class AdScreen : IDisposable
     /// <summary>The ad that is up, or null.</summary>
     public FullScreenAd? Current { get; private set; }
 
+    /// <summary>Told each time the ad that was up has ended, after its own end was handled, with <see cref="Current"/> null again.</summary>
+    public event Action? Ended;
+
     public static AdScreen Of(World world) => world.Services.Get(w => new AdScreen(w));
 
     /// <summary>Puts up an ad of <paramref name="kind"/>; false, and nothing shown, while another is up.</summary>
@@ -37,6 +40,7 @@ public sealed class AdScreen : IDisposable
         {
             Current = null;
             onEnded(ad);
+            Ended?.Invoke();
         });
         return true;
     }

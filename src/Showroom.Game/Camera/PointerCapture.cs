@@ -11,11 +11,15 @@ namespace Showroom.Game.Camera;
 /// The look by a captured pointer, when the player has chosen it: a click in the view captures the
 /// pointer (hidden, held in the window) and the view then turns with its plain movement. Escape frees
 /// it (<see cref="EscapeRouter"/>), and so does anything that needs the pointer: a screen over the
-/// HUD, a full-screen ad, the game standing still, or the look switched off.
+/// HUD (freed the moment the stack tells of it), a full-screen ad, the game standing still, or the
+/// look switched off.
 /// </summary>
 public sealed class PointerCapture : Component
 {
     public SmoothMouseLook? look;
+
+    private GUIManager? screens;
+    private bool hudOnTop;
 
     /// <summary>True while the pointer is captured by the view.</summary>
     public bool IsCaptured => World.Input.CursorLocked;
@@ -42,10 +46,38 @@ public sealed class PointerCapture : Component
         }
     }
 
+    protected override void OnCreated()
+    {
+        screens = World.Managers.Get<GUIManager>();
+        if (screens is not null)
+        {
+            screens.TopChanged += OnTopChanged;
+            hudOnTop = IsHud(screens.TopScreen);
+        }
+    }
+
     // A pointer left captured by a view that is gone could never be freed.
     protected override void OnHidden() => ReleaseIfCaptured();
 
-    protected override void OnDestroyed() => ReleaseIfCaptured();
+    protected override void OnDestroyed()
+    {
+        ReleaseIfCaptured();
+        if (screens is not null)
+        {
+            screens.TopChanged -= OnTopChanged;
+        }
+    }
+
+    private static bool IsHud(QVScreen? screen) => screen?.GetComponent<Screen_GameplayHUD>() is not null;
+
+    private void OnTopChanged(QVScreen? previous, QVScreen? current)
+    {
+        hudOnTop = IsHud(current);
+        if (!hudOnTop)
+        {
+            ReleaseIfCaptured();
+        }
+    }
 
     private void ReleaseIfCaptured()
     {
@@ -59,5 +91,5 @@ public sealed class PointerCapture : Component
         look is { IsActiveAndEnabled: true }
         && World.Clock.TimeScale > 0f
         && World.Services.Find<AdScreen>()?.Current is null
-        && GUIManager.Instance?.TopPanel?.GetComponent<Screen_GameplayHUD>() is not null;
+        && hudOnTop;
 }

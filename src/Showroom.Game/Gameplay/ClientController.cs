@@ -175,7 +175,7 @@ public sealed class ClientController : Component
         // A screen the player must answer (a win, a failure, the pause, ...) keeps the screen: the
         // HUD comes back when they answer it.
         if (ramp is not null && game?.currentRamp?.GetComponent<RampHandler>() is { } current && current.RampID == ramp.RampID
-            && GUIManager.Instance?.TopPanel is not null && !ScreenToAnswer.IsUp(World))
+            && game.MayOpenScreen)
         {
             Shown.Set(game.button_EditVehiclePrice, false);
             Shown.Set(game.button_PurchaseVehicle, false);

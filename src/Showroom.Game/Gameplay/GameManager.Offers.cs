@@ -1,4 +1,4 @@
-using System.Collections;
+using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 using Showroom.Game.Audio;
@@ -7,11 +7,22 @@ using Showroom.Game.UI;
 
 namespace Showroom.Game.Gameplay;
 
-/// <summary>A client's offer on the current ramp: accepted, by the player or by auto sale, or rejected.</summary>
+/// <summary>
+/// A client's offer on the current ramp: accepted, by the player or by auto sale, or rejected; and the
+/// note that tells of it, which waits for the player to be back on the HUD when a screen to answer is up.
+/// </summary>
 public sealed partial class GameManager
 {
     public Button? button_OfferAccept;
     public Button? button_OfferReject;
+
+    private GUIManager? screens;
+    private AdScreen? ads;
+    private QVScreen? screenOnTop;
+    private bool offerNoteWaiting;
+
+    /// <summary>Whether the game may open a screen by itself now: the stack shows one, and none the player must answer is up.</summary>
+    public bool MayOpenScreen => screenOnTop is not null && !ScreenToAnswer.IsUp(World, screenOnTop);
 
     /// <summary>Sells the current ramp's vehicle for the waiting offer; without an offer waiting on a vehicle for sale it pays nothing.</summary>
     public void Accept_ClientOffer()
@@ -77,9 +88,9 @@ public sealed partial class GameManager
     /// </summary>
     public void ShowOfferNote()
     {
-        if (ScreenToAnswer.IsUp(World))
+        if (ScreenToAnswer.IsUp(World, screenOnTop))
         {
-            StartRoutine(OfferNoteOnHud());
+            offerNoteWaiting = true;
             return;
         }
 
@@ -99,10 +110,46 @@ public sealed partial class GameManager
         QVSoundManager.Instance?.Play(SoundType.SmallPopup);
     }
 
-    private IEnumerator OfferNoteOnHud()
+    // The stack tells when the HUD is back on top, the ad screen when an ad over it has ended.
+    private void ListenForTheHud()
     {
-        yield return Wait.Until(() => !ScreenToAnswer.IsUp(World) && GUIManager.Instance?.TopPanel?.GetComponent<QVScreen>()?.screenName == QVScreenName.Hud);
-        OpenOfferNote();
+        screens = World.Managers.Get<GUIManager>();
+        if (screens is not null)
+        {
+            screens.TopChanged += OnTopChanged;
+            screenOnTop = screens.TopScreen;
+        }
+
+        ads = AdScreen.Of(World);
+        ads.Ended += OpenWaitingNote;
+    }
+
+    private void StopListeningForTheHud()
+    {
+        if (screens is not null)
+        {
+            screens.TopChanged -= OnTopChanged;
+        }
+
+        if (ads is not null)
+        {
+            ads.Ended -= OpenWaitingNote;
+        }
+    }
+
+    private void OnTopChanged(QVScreen? previous, QVScreen? current)
+    {
+        screenOnTop = current;
+        OpenWaitingNote();
+    }
+
+    private void OpenWaitingNote()
+    {
+        if (offerNoteWaiting && screenOnTop?.screenName == QVScreenName.Hud && !ScreenToAnswer.IsUp(World, screenOnTop))
+        {
+            offerNoteWaiting = false;
+            OpenOfferNote();
+        }
     }
 
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same

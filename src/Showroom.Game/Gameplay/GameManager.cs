@@ -36,6 +36,7 @@ public sealed partial class GameManager : Component
 
         World.Clock.TimeScale = 1f;
         AudioSystem.Of(World).Paused = false;
+        ListenForTheHud();
     }
 
     protected override void OnStart()
@@ -93,6 +94,9 @@ public sealed partial class GameManager : Component
         StartRoutine(ShowBonusButton());
         PlayMusic(data);
     }
+
+    // The ad screen outlives the scene, so the run stops listening to it with its end.
+    protected override void OnDestroyed() => StopListeningForTheHud();
 
     // The level clock: game seconds of play, standing still while paused and once the level is decided.
     protected override void OnUpdate()

@@ -17,4 +17,6 @@ public sealed class Screen_ChooseGuard : Component
         GUIManager.Instance?.Back();
         ButtonFeedback.Play();
     }
+
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
 }

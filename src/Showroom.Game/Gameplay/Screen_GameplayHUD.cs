@@ -30,6 +30,9 @@ public class Screen_GameplayHUD : Component
     public Image? image_CashPrefabParent;
     public int totalInstantiatedCash = 15;
 
+    private QVScreen? screen;
+    private bool onTop;
+
     /// <summary>The HUD of the loaded gameplay scene; set the first time a HUD is shown.</summary>
     public static Screen_GameplayHUD? Instance => Managers.Get<Screen_GameplayHUD>();
 
@@ -192,6 +195,16 @@ public class Screen_GameplayHUD : Component
         ButtonFeedback.Play();
     }
 
+    protected override void OnCreated()
+    {
+        screen = GetComponent<QVScreen>();
+        if (screen is not null)
+        {
+            screen.StackChanged += OnStackChanged;
+            onTop = World.Managers.Get<GUIManager>()?.TopPanel == SceneObject;
+        }
+    }
+
     protected override void OnShown()
     {
         World.Managers.Adopt(this);
@@ -211,10 +224,20 @@ public class Screen_GameplayHUD : Component
         Shown.Set(GameManager.Instance?.image_Pointer, false);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (screen is not null)
+        {
+            screen.StackChanged -= OnStackChanged;
+        }
+    }
+
     private bool CanPause(GameManager game) =>
         !game.isLevelComplete && !game.isLevelFailed
         && World.Services.Find<AdScreen>()?.Current is null
-        && GUIManager.Instance?.TopPanel == SceneObject;
+        && onTop;
+
+    private void OnStackChanged(ScreenNotice notice) => onTop = notice is ScreenNotice.Opened or ScreenNotice.CameBack;
 
     // With no video ready nothing is granted and nothing is said: the ad manager asks for the next one.
     private static void WatchVideo(QVAdsManager.RewardedVideoAction reward)

@@ -17,4 +17,6 @@ public sealed class Screen_InsufficientCash : Component
         GUIManager.Instance?.Back();
         ButtonFeedback.Play();
     }
+
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
 }

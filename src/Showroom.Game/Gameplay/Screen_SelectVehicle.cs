@@ -60,6 +60,8 @@ public sealed class Screen_SelectVehicle : Component
         ButtonFeedback.Play();
     }
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+
     protected override void OnShown()
     {
         currentVehicleHandler = GameManager.Instance?.currentVehicleHandler;

@@ -84,6 +84,8 @@ public sealed class Screen_SetVehiclePrice : Component
 
     public void Disable_VehiclePopup() => GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Hud);
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+
     protected override void OnShown()
     {
         var game = GameManager.Instance;

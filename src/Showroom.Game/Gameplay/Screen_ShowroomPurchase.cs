@@ -45,6 +45,8 @@ public sealed class Screen_ShowroomPurchase : Component
         ButtonFeedback.Play();
     }
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+
     protected override void OnShown() => Warn("");
 
     // A player who spent on the upgrade first may hold less than the price: buying then would take the total below zero.

@@ -59,6 +59,8 @@ public sealed class Screen_LevelSelect : Component
         ButtonFeedback.Play();
     }
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+
     protected override void OnShown()
     {
         if (AppDataManager.Instance is { } data)

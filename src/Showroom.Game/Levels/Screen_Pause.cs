@@ -39,6 +39,8 @@ public sealed class Screen_Pause : Component
         LevelScenes.LoadAtOnce(World, AppDataManager.Instance?.SCENE_MAIN);
     }
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_ResumeClicked);
+
     protected override void OnShown()
     {
         QVAdsManager.Instance?.ShowNativeAd();

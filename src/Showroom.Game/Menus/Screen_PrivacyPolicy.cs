@@ -8,7 +8,8 @@ namespace Showroom.Game.Menus;
 
 /// <summary>
 /// The privacy page: with the accept button when the policy is put to the player, with the close
-/// button when the player opened it to read. Both buttons simply close it.
+/// button when the player opened it to read. Both buttons simply close it; only the page opened to
+/// read may be dismissed (Escape), as the policy put to the player waits for the accept.
 /// </summary>
 public sealed class Screen_PrivacyPolicy : Component
 {
@@ -28,5 +29,6 @@ public sealed class Screen_PrivacyPolicy : Component
         data.PRIVACY_POLICY_ID = 1;
         Shown.Set(button_Accept, data.isPrivacyAccept);
         Shown.Set(button_Close, !data.isPrivacyAccept);
+        QVScreen.SetDismiss(this, data.isPrivacyAccept ? null : Button_Back);
     }
 }

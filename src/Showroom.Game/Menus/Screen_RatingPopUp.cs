@@ -48,6 +48,8 @@ public sealed class Screen_RatingPopUp : Component
         }
     }
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_NotNowClicked);
+
     private void ClearStars()
     {
         foreach (var star in stars)

@@ -203,6 +203,8 @@ public sealed class Screen_Settings : Component
         ButtonFeedback.Play();
     }
 
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_CloseClicked);
+
     protected override void OnShown()
     {
         UpdateUI();

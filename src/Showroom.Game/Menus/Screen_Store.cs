@@ -25,4 +25,6 @@ public sealed class Screen_Store : Component
         GUIManager.Instance?.Back();
         ButtonFeedback.Play();
     }
+
+    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_CloseClicked);
 }

@@ -1,7 +1,6 @@
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
-using Showroom.Engine.UI;
 using Showroom.Game.Ads;
 using Showroom.Game.Camera;
 using Showroom.Game.Gameplay;
@@ -10,21 +9,31 @@ namespace Showroom.Game.UI;
 
 /// <summary>
 /// Escape, as a desktop player expects it; one press does one thing, the first that applies: a
-/// full-screen ad is skipped or closed; a captured pointer is freed; a screen the player may dismiss
-/// (one showing its Back or Close button) is closed with that button, so it closes as a click would;
-/// on the gameplay HUD, the game pauses. Screens without such a button (a forced step, the privacy
-/// page waiting to be accepted, the connection check) stay.
+/// full-screen ad is skipped or closed; a captured pointer is freed; the screen on top is dismissed
+/// as the player would (<see cref="QVScreen.dismiss"/>: its Back or Close, the pause screen's Resume,
+/// the rating prompt's Not now); on the gameplay HUD, the game pauses. Screens the player must answer
+/// declare no dismiss (a forced step, the privacy page waiting to be accepted, the connection check),
+/// so they stay. The screen on top is the one the stack last told of.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
-    /// <summary>
-    /// The names of the buttons that dismiss the screen they stand on: Back and Close (the privacy page's
-    /// is a field of its screen), the pause screen's Resume, so Escape pauses and resumes alike, and the
-    /// rating prompt's Not now.
-    /// </summary>
-    public static readonly string[] DismissButtons = ["Button_BackClicked", "Button_CloseClicked", "button_Close", "Button_ResumeClicked", "Button_NotNowClicked"];
+    private GUIManager? screens;
+    private QVScreen? top;
 
-    protected override void OnCreated() => Managers.Claim(this);
+    protected override void OnCreated()
+    {
+        if (!Managers.Claim(this))
+        {
+            return;
+        }
+
+        screens = World.Managers.Get<GUIManager>();
+        if (screens is not null)
+        {
+            screens.TopChanged += OnTopChanged;
+            top = screens.TopScreen;
+        }
+    }
 
     protected override void OnUpdate()
     {
@@ -34,10 +43,15 @@ public sealed class EscapeRouter : Component
         }
     }
 
-    /// <summary>The shown, usable Back or Close button of a screen, or null when the screen cannot be dismissed.</summary>
-    private static Button? DismissButton(SceneObject screen) =>
-        screen.GetComponentsInChildren<Button>()
-            .FirstOrDefault(b => b.Interactable && DismissButtons.Contains(b.SceneObject.Name));
+    protected override void OnDestroyed()
+    {
+        if (screens is not null)
+        {
+            screens.TopChanged -= OnTopChanged;
+        }
+    }
+
+    private void OnTopChanged(QVScreen? previous, QVScreen? current) => top = current;
 
     private void Route()
     {
@@ -53,17 +67,11 @@ public sealed class EscapeRouter : Component
             return;
         }
 
-        var top = GUIManager.Instance?.TopPanel;
-        if (top is null)
+        if (top?.dismiss is { } dismiss)
         {
-            return;
+            dismiss();
         }
-
-        if (DismissButton(top) is { } dismiss)
-        {
-            dismiss.Click();
-        }
-        else if (top.GetComponent<Screen_GameplayHUD>() is { } hud)
+        else if (top?.GetComponent<Screen_GameplayHUD>() is { } hud)
         {
             hud.Button_PauseClicked();
         }

@@ -5,7 +5,8 @@ namespace Showroom.Game.UI;
 
 /// <summary>
 /// The screen stack of a scene. Opening a full-screen panel hides the one below; a pop-up leaves it
-/// visible underneath. <see cref="Back"/> closes the top panel and shows the one below again.
+/// visible underneath. <see cref="Back"/> closes the top panel and shows the one below again. Each
+/// change of the top is told (<see cref="TopChanged"/>), so no one needs to watch the stack.
 /// </summary>
 public sealed class GUIManager : Component
 {
@@ -13,6 +14,20 @@ public sealed class GUIManager : Component
 
     public List<SceneObject> panels = [];
     public Stack<SceneObject> navPanel = new();
+
+    private readonly Queue<TopChange> untold = new();
+    private SceneObject? toldTop;
+    private bool telling;
+
+    /// <summary>
+    /// Told once for each change of the screen on top: the screen that was on top and the one now on
+    /// top, either null on an empty stack. It comes after the panels have been shown and hidden, with
+    /// the stack in its new state, and after the two screens' own <see cref="QVScreen.StackChanged"/>
+    /// (first the one that left the top, then the one that came to it). A change made while a notice is
+    /// being told is told after it, so every listener hears the changes in the order they happened.
+    /// Opening the screen already on top changes nothing and tells nothing.
+    /// </summary>
+    public event Action<QVScreen?, QVScreen?>? TopChanged;
 
     public static GUIManager? Instance => Managers.Get<GUIManager>();
 
@@ -37,6 +52,9 @@ public sealed class GUIManager : Component
     /// <summary>The identifier of the top panel; null (with an error line in the log) when the stack is empty.</summary>
     public QVScreenName? CURRENTSCREENNAME => CURRENTPANEL?.GetComponent<QVScreen>()?.screenName;
 
+    /// <summary>The screen on top, or null when the stack is empty; what a listener starts from before the first notice reaches it.</summary>
+    public QVScreen? TopScreen => TopPanel?.GetComponent<QVScreen>();
+
     public void StartGUI()
     {
         foreach (var panel in panels)
@@ -52,6 +70,7 @@ public sealed class GUIManager : Component
         }
 
         ShowCurrentPanel();
+        Tell(ScreenNotice.Opened);
     }
 
     public void OpenScreenExplicitly(QVScreenName screenName)
@@ -105,6 +124,7 @@ public sealed class GUIManager : Component
 
         navPanel.Push(registered);
         ShowCurrentPanel();
+        Tell(ScreenNotice.Opened);
     }
 
     public void Back()
@@ -116,6 +136,7 @@ public sealed class GUIManager : Component
 
         navPanel.Pop().SetActive(false);
         ShowCurrentPanel();
+        Tell(ScreenNotice.CameBack);
     }
 
     public void hideCurrentPanel()
@@ -161,5 +182,42 @@ public sealed class GUIManager : Component
         }
     }
 
+    // The change is told against the top as last told, so a change made by a screen's own showing,
+    // before its opener could tell, is told once, from the screen the listeners last heard of.
+    private void Tell(ScreenNotice arrival)
+    {
+        var top = TopPanel;
+        if (top == toldTop)
+        {
+            return;
+        }
+
+        var left = toldTop is not null && navPanel.Contains(toldTop) ? ScreenNotice.Covered : ScreenNotice.Closed;
+        untold.Enqueue(new TopChange(toldTop?.GetComponent<QVScreen>(), left, top?.GetComponent<QVScreen>(), arrival));
+        toldTop = top;
+        if (telling)
+        {
+            return;
+        }
+
+        telling = true;
+        try
+        {
+            while (untold.TryDequeue(out var change))
+            {
+                change.Previous?.Tell(change.Left);
+                change.Current?.Tell(change.Arrival);
+                TopChanged?.Invoke(change.Previous, change.Current);
+            }
+        }
+        finally
+        {
+            telling = false;
+            untold.Clear();
+        }
+    }
+
     private void LogSetUpError(string what) => World.Log.Write("GUIManager error: " + what);
+
+    private readonly record struct TopChange(QVScreen? Previous, ScreenNotice Left, QVScreen? Current, ScreenNotice Arrival);
 }

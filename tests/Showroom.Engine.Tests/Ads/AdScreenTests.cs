@@ -29,6 +29,8 @@ public sealed class AdScreenTests : IDisposable
     {
         world.Clock.TimeScale = 0f;
         var screen = AdScreen.Of(world);
+        var told = new List<(bool Gone, int Endings)>();
+        screen.Ended += () => told.Add((screen.Current is null, endings));
         Assert.True(screen.Show(kind, () => rewards++, _ => endings++));
 
         Run(watchSeconds);
@@ -43,6 +45,7 @@ public sealed class AdScreenTests : IDisposable
         }
 
         Assert.Equal((ended, ended ? 1 : 0, expectedRewards), (screen.Current is null, endings, rewards));
+        Assert.Equal(ended ? [(true, 1)] : [], told);
     }
 
     [Fact]

@@ -38,6 +38,21 @@ public sealed class PointerCaptureTests
         Assert.True(run.World.Input.CursorVisible);
     }
 
+    // Opened between frames, the pop-up has the pointer at once, before any frame could find it on top.
+    [Fact]
+    public void The_pointer_is_freed_the_moment_a_screen_opens_over_the_hud_and_captured_again_once_it_is_closed()
+    {
+        using var run = Run(capture: true);
+        run.Steps("look 0 0");
+
+        GUIManager.Instance!.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
+        Assert.False(run.World.Input.CursorLocked);
+        GUIManager.Instance.Back();
+        run.Steps("look 0 0");
+
+        Assert.True(run.World.Input.CursorLocked);
+    }
+
     [Fact]
     public void Switching_the_captured_look_off_frees_the_pointer_at_once()
     {

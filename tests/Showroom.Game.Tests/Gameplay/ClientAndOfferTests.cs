@@ -2,6 +2,7 @@ using System.Numerics;
 using CsCheck;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Physics;
+using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Levels;
@@ -44,6 +45,41 @@ public sealed class ClientAndOfferTests
         answer(run);
         run.Wait(0.1f);
         Assert.Equal(QVScreenName.girlSmallPanel, run.Screen);
+    }
+
+    // The answers made between frames: the note has to come with the answer itself, as no frame runs after it.
+    [Theory]
+    [InlineData("failure")]
+    [InlineData("pause")]
+    [InlineData("rating prompt")]
+    [InlineData("full-screen ad")]
+    public void The_waiting_note_opens_with_the_answer_that_brings_the_hud_back(string screen)
+    {
+        using var run = OfferWaitingUnder(screen);
+
+        Action answer = screen switch
+        {
+            "failure" => Screen_LevelFailed.Reward_Revive,
+            "pause" => run.Find<Screen_Pause>().Button_ResumeClicked,
+            "rating prompt" => run.Find<Screen_RatingPopUp>().Button_NotNowClicked,
+            _ => () => AdScreen.Of(run.World).Current!.Close(),
+        };
+        answer();
+
+        Assert.Equal(QVScreenName.girlSmallPanel, run.Screen);
+    }
+
+    // The ad screen outlives the scene: the run that left must not open its note in the next one.
+    [Fact]
+    public void A_note_left_waiting_under_an_ad_when_the_scene_changes_stays_with_its_run()
+    {
+        using var run = OfferWaitingUnder("full-screen ad");
+        run.World.Scenes.Load(GameScenes.GamePlay);
+        run.WaitForCurtain();
+
+        AdScreen.Of(run.World).Current!.Close();
+
+        Assert.Equal(QVScreenName.Hud, run.Screen);
     }
 
     [Theory]
@@ -170,6 +206,16 @@ public sealed class ClientAndOfferTests
         var lines = run.World.Log.Tail(1000).Where(l => l.Contains("Client ", StringComparison.Ordinal) && l.Contains("goes on", StringComparison.Ordinal)).ToList();
         Assert.Equal(logged is null ? 0 : 1, lines.Count);
         Assert.All(lines, l => Assert.Contains(logged!, l, StringComparison.Ordinal));
+    }
+
+    private static GameRun OfferWaitingUnder(string screen)
+    {
+        var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5));
+        run.Wait(1f);
+        ScreensToAnswer[screen].Open(run);
+        run.World.FindFirst<ClientController>()!.MakeOffer();
+        run.Wait(8.5f);
+        return run;
     }
 
     private static void Fail(GameRun run)

@@ -35,6 +35,10 @@ public sealed class EscapeRouterTests
     [InlineData(QVScreenName.ShowRoom_Purchase, QVScreenName.Hud)]
     [InlineData(QVScreenName.Settings, QVScreenName.Hud)]
     [InlineData(QVScreenName.RatingPopUp, QVScreenName.Hud)]
+    [InlineData(QVScreenName.Store, QVScreenName.Hud)]
+    [InlineData(QVScreenName.SelectVehicle, QVScreenName.Hud)]
+    [InlineData(QVScreenName.SetVehiclePrice, QVScreenName.Hud)]
+    [InlineData(QVScreenName.ChooseGuard, QVScreenName.Hud)]
     [InlineData(QVScreenName.InternetCheck, QVScreenName.InternetCheck)]
     public void A_screen_with_a_back_or_close_button_is_closed_and_one_without_stays(QVScreenName opened, QVScreenName after)
     {
@@ -47,6 +51,23 @@ public sealed class EscapeRouterTests
         run.Steps(Escape);
 
         Assert.Equal(after, run.Screen);
+    }
+
+    [Theory]
+    [InlineData(QVScreenName.LevelSelect)]
+    [InlineData(QVScreenName.Store)]
+    [InlineData(QVScreenName.Settings)]
+    public void A_menu_screen_with_a_back_or_close_button_goes_back_to_the_main_menu(QVScreenName opened)
+    {
+        using var run = new GameRun(w => w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1), scene: GameScenes.MainMenu);
+        run.Steps("ad-fill mobile=0,placement=0");
+        run.WaitForCurtain();
+        GUIManager.Instance!.OpenScreenExplicitly(opened);
+        run.Steps("frames 1");
+
+        run.Steps(Escape);
+
+        Assert.Equal(QVScreenName.Main, run.Screen);
     }
 
     [Theory]

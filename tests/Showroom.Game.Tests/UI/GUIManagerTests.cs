@@ -19,6 +19,11 @@ public sealed class GUIManagerTests : IDisposable
         protected override void OnShown() => Counts[Name] = Counts.GetValueOrDefault(Name) + 1;
     }
 
+    private sealed class OpensOnShowing : Component
+    {
+        protected override void OnShown() => GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
+    }
+
     private SceneObject Panel(QVScreenName name, bool fullScreen, bool first = false, string? objectName = null)
     {
         canvas ??= MakeCanvas();
@@ -48,9 +53,109 @@ public sealed class GUIManagerTests : IDisposable
         return manager;
     }
 
+    private static void Do(GUIManager m, string operation)
+    {
+        switch (operation.Split(' '))
+        {
+            case ["open", var name]:
+                m.OpenScreenExplicitly(Enum.Parse<QVScreenName>(name));
+                break;
+            case ["back"]:
+                m.Back();
+                break;
+            case ["start"]:
+                m.StartGUI();
+                break;
+            default:
+                throw new ArgumentException(operation);
+        }
+    }
+
+    // Every notice, as the listeners hear it: a screen's own, and the stack's with what the stack holds and shows at that moment.
+    private (GUIManager Manager, List<string> Heard) Listening(bool started)
+    {
+        Panel(QVScreenName.Main, true, first: true);
+        Panel(QVScreenName.Settings, true);
+        Panel(QVScreenName.girlSmallPanel, false);
+        var manager = world.CreateObject("GUIManager").AddComponent<GUIManager>();
+        var heard = new List<string>();
+        foreach (var panel in manager.panels)
+        {
+            panel.GetComponent<QVScreen>()!.StackChanged += notice => heard.Add(panel.Name + " " + notice);
+        }
+
+        manager.TopChanged += (previous, current) =>
+            heard.Add($"{previous?.Name ?? "-"}>{current?.Name ?? "-"} [{string.Join(",", Stack(manager))}] shown {string.Join(",", Visible())}");
+        if (started)
+        {
+            world.Step(1f / 60f);
+        }
+
+        return (manager, heard);
+    }
+
     private string[] Stack(GUIManager m) => m.navPanel.Reverse().Select(p => p.Name).ToArray();
 
     private string[] Visible() => world.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<QVScreen>() is not null).Select(o => o.Name).ToArray();
+
+    // The stack starts on Main; "start" alone is the manager's own first start, before any frame.
+    [Theory]
+    [InlineData("", "start", "Main Opened; ->Main [Main] shown Main")]
+    [InlineData("", "open Settings", "Main Covered; Settings Opened; Main>Settings [Main,Settings] shown Settings")]
+    [InlineData("", "open girlSmallPanel", "Main Covered; girlSmallPanel Opened; Main>girlSmallPanel [Main,girlSmallPanel] shown Main,girlSmallPanel")]
+    [InlineData("open Settings", "back", "Settings Closed; Main CameBack; Settings>Main [Main] shown Main")]
+    [InlineData("open girlSmallPanel", "back", "girlSmallPanel Closed; Main CameBack; girlSmallPanel>Main [Main] shown Main")]
+    [InlineData("", "open Main", "")]
+    [InlineData("open Settings", "open Settings", "")]
+    [InlineData("open Settings", "start", "Settings Closed; Main Opened; Settings>Main [Main] shown Main")]
+    [InlineData("", "back", "Main Closed; Main>- [] shown ")]
+    [InlineData("back", "back", "")]
+    public void Each_change_of_the_top_is_told_once_after_the_panels_are_shown_with_the_stack_as_it_now_stands(string before, string operation, string told)
+    {
+        var firstStart = operation == "start" && before.Length == 0;
+        var (m, heard) = Listening(started: !firstStart);
+        foreach (var step in before.Split("; ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            Do(m, step);
+        }
+
+        heard.Clear();
+        Do(m, operation);
+
+        Assert.Equal(told, string.Join("; ", heard));
+    }
+
+    // The note is opened as Main comes back from under Settings: by a listener heard before the others, or by Main itself as it is shown again.
+    [Theory]
+    [InlineData("listener", "Settings>Main; Main>girlSmallPanel")]
+    [InlineData("showing", "Settings>girlSmallPanel")]
+    public void A_change_made_while_another_is_told_reaches_every_listener_after_it(string by, string lastHeard)
+    {
+        var (m, _) = Listening(started: true);
+        m.OpenScreenExplicitly(QVScreenName.Settings);
+        var main = m.panels.Single(p => p.Name == "Main");
+        if (by == "listener")
+        {
+            main.GetComponent<QVScreen>()!.StackChanged += notice =>
+            {
+                if (notice == ScreenNotice.CameBack)
+                {
+                    m.OpenScreenExplicitly(QVScreenName.girlSmallPanel);
+                }
+            };
+        }
+        else
+        {
+            main.AddComponent<OpensOnShowing>();
+        }
+
+        var tops = new List<string>();
+        m.TopChanged += (previous, current) => tops.Add(previous?.Name + ">" + current?.Name);
+        m.Back();
+
+        Assert.Equal(lastHeard, string.Join("; ", tops));
+        Assert.Equal(["Main", "girlSmallPanel"], Stack(m));
+    }
 
     [Fact]
     public void The_first_screen_alone_is_shown_at_start_and_the_frame_rate_is_sixty()

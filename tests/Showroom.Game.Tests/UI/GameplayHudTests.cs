@@ -34,6 +34,36 @@ public sealed class GameplayHudTests
         Assert.Equal("52500", hud.text_totalCash.Text);
     }
 
+    // The HUD pauses only while it is the screen on top, however the stack came to its state.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("girlSmallPanel", false)]
+    [InlineData("girlSmallPanel back", true)]
+    [InlineData("girlSmallPanel Hud", true)]
+    [InlineData("girlSmallPanel Hud back", false)]
+    [InlineData("Store", false)]
+    [InlineData("Store back", true)]
+    public void The_pause_is_granted_only_while_the_hud_is_on_top(string opened, bool paused)
+    {
+        using var run = GameRun.OpenShowroom();
+        run.WaitForCurtain();
+        foreach (var step in opened.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "back")
+            {
+                GUIManager.Instance!.Back();
+            }
+            else
+            {
+                GUIManager.Instance!.OpenScreenExplicitly(Enum.Parse<QVScreenName>(step));
+            }
+        }
+
+        run.Find<Screen_GameplayHUD>().Button_PauseClicked();
+
+        Assert.Equal(paused, run.Game.isPaused);
+    }
+
     [Theory]
     [InlineData(123456289, "123,456,789")]
     [InlineData(2147483147, "2,147,483,647")]
