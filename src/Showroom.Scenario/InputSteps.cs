@@ -3,7 +3,10 @@ using Showroom.Engine.Input;
 
 namespace Showroom.Scenario;
 
-/// <summary>key KEY SECONDS (hold a key), look DX DY (drag the view by pixels, away from the widgets).</summary>
+/// <summary>
+/// key KEY SECONDS (hold a key), look DX DY (drag the view by pixels, away from the widgets), wheel
+/// NOTCHES (turn the mouse wheel: up and away is positive, as the window reads it).
+/// </summary>
 public sealed class InputSteps : IStepHandler
 {
     private const int LookFrames = 10;
@@ -11,7 +14,10 @@ public sealed class InputSteps : IStepHandler
     // Many turns of the view at any sensitivity; beyond it a number is a typo.
     private const float LongestDrag = 100_000f;
 
-    public IReadOnlyCollection<string> Keys { get; } = ["key", "look"];
+    // More than any hand turns a wheel in one flick; beyond it a number is a typo.
+    private const float MostNotches = 100f;
+
+    public IReadOnlyCollection<string> Keys { get; } = ["key", "look", "wheel"];
 
     public bool AdvancesTime(string key) => true;
 
@@ -29,6 +35,14 @@ public sealed class InputSteps : IStepHandler
             context.Hold(k);
             context.Frames(frames);
             context.Release(k);
+            context.Frame();
+            return;
+        }
+
+        if (key == "wheel")
+        {
+            ScenarioArgs.Count(args, 1, "wheel NOTCHES");
+            context.Frame(wheel: ScenarioArgs.Within(args[0], "NOTCHES", MostNotches));
             context.Frame();
             return;
         }

@@ -9,7 +9,7 @@ public sealed partial class StepTable
 
     public StepTable()
     {
-        foreach (var handler in new IStepHandler[] { new TimeSteps(this), new PrefSteps(), new ExpectSteps(), new WidgetSteps(), new InputSteps(), new BodySteps(), new ReportSteps(), new AdSteps(), new SceneSteps() })
+        foreach (var handler in new IStepHandler[] { new TimeSteps(this), new PrefSteps(), new ExpectSteps(), new WidgetSteps(), new InputSteps(), new BodySteps(), new ReportSteps(), new AdSteps(), new SceneSteps(), new ScreenSteps() })
         {
             foreach (var key in handler.Keys)
             {

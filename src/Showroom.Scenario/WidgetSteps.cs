@@ -5,12 +5,18 @@ using Showroom.Engine.UI;
 namespace Showroom.Scenario;
 
 /// <summary>
-/// click NAME, type NAME TEXT, toggle NAME on|off, slide NAME VALUE. Each presses the widget where
-/// it stands on screen, as a player would, so a widget covered by another one cannot be pressed.
+/// click NAME, type NAME TEXT, toggle NAME on|off, slide NAME VALUE, drag NAME DX DY. Each presses
+/// the widget where it stands on screen, as a player would, so a widget covered by another one cannot
+/// be pressed.
 /// </summary>
 public sealed class WidgetSteps : IStepHandler
 {
-    public IReadOnlyCollection<string> Keys { get; } = ["click", "type", "toggle", "slide"];
+    private const int DragFrames = 10;
+
+    // Several window widths; beyond it a number is a typo.
+    private const float LongestDrag = 10_000f;
+
+    public IReadOnlyCollection<string> Keys { get; } = ["click", "type", "toggle", "slide", "drag"];
 
     public bool AdvancesTime(string key) => true;
 
@@ -30,9 +36,13 @@ public sealed class WidgetSteps : IStepHandler
                 ScenarioArgs.Count(args, 2, "toggle NAME on|off");
                 Toggle(context, args[0], args[1]);
                 break;
-            default:
+            case "slide":
                 ScenarioArgs.Count(args, 2, "slide NAME VALUE");
                 Slide(context, args[0], ScenarioArgs.Float(args[1], "VALUE"));
+                break;
+            default:
+                ScenarioArgs.Count(args, 3, "drag NAME DX DY");
+                Drag(context, args[0], new Vector2(ScenarioArgs.Within(args[1], "DX", LongestDrag), ScenarioArgs.Within(args[2], "DY", LongestDrag)));
                 break;
         }
     }
@@ -113,6 +123,35 @@ public sealed class WidgetSteps : IStepHandler
             slider.Value = value;
             context.Frame();
         }
+    }
+
+    // The press starts at the widget's centre, which must be the widget or something on it, whether it
+    // takes presses or not (a locked level's button); the pointer then moves in even steps and lets go.
+    private static void Drag(ScenarioContext context, string name, Vector2 delta)
+    {
+        var widget = SceneQuery.Visible<UiRect>(context.World, name, "widget").SceneObject;
+        var start = CentreOf(context, widget);
+        var ui = context.World.Ui;
+        var hit = ui.HitTest(ui.ToReference(start));
+        if (hit is null || (hit != widget && !hit.IsDescendantOf(widget)))
+        {
+            throw new ScenarioFailure($"{name} is covered by {hit?.Name ?? "nothing that takes the pointer"}");
+        }
+
+        var rest = context.Pointer;
+        context.Pointer = start;
+        context.Frame();
+        context.PointerDown = true;
+        context.Frame();
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            context.Pointer = start + (delta * i / DragFrames);
+            context.Frame();
+        }
+
+        context.PointerDown = false;
+        context.Frame();
+        context.Pointer = rest;
     }
 
     /// <summary>Presses and releases at a point in window pixels, after checking that the widget is the one the press reaches there.</summary>

@@ -61,7 +61,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         var blocks = new TextBlocks(fonts);
         var painter = new TextPainter(fonts);
         scene = new SceneRenderer(blocks, painter);
-        ui = new UiRenderer(blocks, painter);
+        ui = new UiRenderer(blocks, painter, scene.Pictures);
         ApplyFrameRate();
         startup?.EndPhase("window");
     }

@@ -34,6 +34,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private readonly List<Part> seeThrough = [];
     private int cullMode = CullBack;
     private View? view;
+    private MeshPictures? pictures;
+
+    /// <summary>The pictures of meshes that widgets show, drawn with this view's meshes and shader.</summary>
+    public MeshPictures Pictures => pictures ??= new MeshPictures(meshes, shader);
 
     /// <summary>Mesh parts drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -74,6 +78,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
     public void Dispose()
     {
+        pictures?.Dispose();
         meshes.Dispose();
         shader.Dispose();
         labelPainter.Dispose();

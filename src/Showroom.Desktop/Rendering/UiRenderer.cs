@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Showroom.Engine.Core;
+using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 using EngineColor = Showroom.Engine.Rendering.Color;
 using Image = Showroom.Engine.UI.Image;
@@ -9,10 +10,10 @@ namespace Showroom.Desktop.Rendering;
 
 /// <summary>
 /// Draws the widgets over the 3D view in the order the layout gives them: images with their
-/// button's hover, press and disabled looks, labels, the caret of the focused field, sliders and
-/// toggles; everything inside a paged scroll view is clipped to it.
+/// button's hover, press and disabled looks, mesh pictures, labels, the caret of the focused field,
+/// sliders and toggles; everything inside a paged scroll view is clipped to it.
 /// </summary>
-internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
+internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPictures pictures)
 {
     private static readonly EngineColor Accent = EngineColor.Hex("#3ec1d3");
     private static readonly EngineColor SwitchOn = EngineColor.Hex("#4cd964");
@@ -120,6 +121,12 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
             return;
         }
 
+        if (fill >= 1f && image.Picture is { } picture)
+        {
+            DrawPicture(picture, rect, tint);
+            return;
+        }
+
         if (fill >= 1f)
         {
             SpritePainter.Draw(image.Sprite, rect, tint, scale);
@@ -145,6 +152,20 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
         }
 
         clip.Set(outer);
+    }
+
+    // A picture is rendered the first time it is drawn, into its own texture, outside any clip.
+    private void DrawPicture(MeshPicture picture, Rectangle rect, Raylib_cs.Color tint)
+    {
+        if (!pictures.IsRendered(picture))
+        {
+            var outer = clip.Current;
+            clip.Reset();
+            pictures.Render(picture, rect.Width, rect.Height);
+            clip.Set(outer);
+        }
+
+        pictures.Draw(picture, rect, tint);
     }
 
     private void DrawLabel(Label label, Rectangle rect, float scale, World world)

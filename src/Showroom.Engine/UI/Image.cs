@@ -1,3 +1,5 @@
+using Showroom.Engine.Rendering;
+
 namespace Showroom.Engine.UI;
 
 public enum FillMethod
@@ -19,4 +21,7 @@ public sealed class Image : Graphic
 
     /// <summary>A texture drawn instead of the sprite, such as what a camera renders; null draws the sprite.</summary>
     public string? RawTextureName { get; set; }
+
+    /// <summary>A render of a mesh drawn instead of the sprite, tinted by the colour; null draws the sprite.</summary>
+    public MeshPicture? Picture { get; set; }
 }

@@ -120,6 +120,13 @@ public sealed class UiSystem
             capturedObject = t.Owner;
             captured.PointerDown(point);
         }
+        else if (target?.Owner.GetComponentInParent<PagedScrollView>() is { IsActiveAndEnabled: true } scroll)
+        {
+            // A widget that takes no press (a locked button) still lies on its page: the press drags the pages.
+            captured = scroll;
+            capturedObject = scroll.SceneObject;
+            captured.PointerDown(point);
+        }
     }
 
     public void PointerMove(Vector2 screenPoint, bool held)

@@ -8,12 +8,16 @@ using Showroom.Game.UI;
 namespace Showroom.Game.Gameplay;
 
 /// <summary>
-/// The purchase pop-up: the catalogue in three categories, each vehicle a button with its price.
-/// Choosing one the coins cover goes on to the asking price; nothing is paid here.
+/// The purchase pop-up: the catalogue in three categories, each vehicle a button with its picture
+/// and its price. Choosing one the coins cover goes on to the asking price; nothing is paid here. A
+/// card the coins do not cover shows its mark while the screen is up (a sale meanwhile can lift it),
+/// and choosing it opens the not-enough-coins pop-up.
 /// </summary>
 public sealed class Screen_SelectVehicle : Component
 {
     public Label[] vehiclePrice = [];
+    public Image[] vehiclePicture = [];
+    public SceneObject[] vehicleUnaffordable = [];
     public Image[] images_Highlight = [];
     public int currentButtonNumber;
     public SceneObject? currentVehicleHandler;
@@ -73,6 +77,23 @@ public sealed class Screen_SelectVehicle : Component
         }
 
         Highlight(currentButtonNumber);
+        MarkUnaffordable();
+    }
+
+    protected override void OnUpdate() => MarkUnaffordable();
+
+    private void MarkUnaffordable()
+    {
+        var coins = AppDataManager.Instance?.COINS ?? 0;
+        var global = VehicleHandler.Instance?.vehicleList;
+        for (var i = 0; i < vehicleUnaffordable.Length; i++)
+        {
+            var shown = global is not null && i < global.Count && coins < global[i].vehiclePrice;
+            if (vehicleUnaffordable[i].ActiveSelf != shown)
+            {
+                vehicleUnaffordable[i].SetActive(shown);
+            }
+        }
     }
 
     private void Highlight(int category)

@@ -12,7 +12,8 @@ namespace Showroom.Game.Levels;
 /// The level selection screen: the catalogue in pages of five, each level's button locked or open
 /// with its number, its errand and the stars of its last win, how far the track has got, and the way
 /// to play the next level. The pages are built afresh each time the screen is shown, so a level
-/// unlocked since the last showing is open at once.
+/// unlocked since the last showing is open at once. The page buttons beside the row turn the pages
+/// and take no press where there is no page to turn to.
 /// </summary>
 public sealed class Screen_LevelSelect : Component
 {
@@ -24,6 +25,8 @@ public sealed class Screen_LevelSelect : Component
     public SceneObject? scrollSnapPrefab;
     public Label? text_levelsCategory;
     public Label? text_unlockedLevel;
+    public Button? button_PreviousPage;
+    public Button? button_NextPage;
     public Image? image_bg;
     public Color starOn = Color.White;
     public Color starOff = Color.White;
@@ -32,6 +35,21 @@ public sealed class Screen_LevelSelect : Component
     private SceneObject? scrollSnapObject;
     private SceneObject? contentRoot;
     private int pageSize = 5;
+
+    /// <summary>The live row of pages, while the screen shows one.</summary>
+    public PagedScrollView? PageView => scrollSnapObject?.GetComponent<PagedScrollView>();
+
+    public void Button_PreviousPageClicked()
+    {
+        PageView?.PreviousPage();
+        ButtonFeedback.Play();
+    }
+
+    public void Button_NextPageClicked()
+    {
+        PageView?.NextPage();
+        ButtonFeedback.Play();
+    }
 
     public void Button_LetsGoClicked()
     {
@@ -114,6 +132,21 @@ public sealed class Screen_LevelSelect : Component
         {
             view.Content = contentRoot.GetComponent<UiRect>();
             view.PageCount = Math.Max(1, pageCount);
+            view.AddPageChangedListener(_ => ShowPageButtons(view));
+            ShowPageButtons(view);
+        }
+    }
+
+    private void ShowPageButtons(PagedScrollView view)
+    {
+        if (button_PreviousPage is not null)
+        {
+            button_PreviousPage.Interactable = view.CurrentPage > 0;
+        }
+
+        if (button_NextPage is not null)
+        {
+            button_NextPage.Interactable = view.CurrentPage < view.PageCount - 1;
         }
     }
 

@@ -2,7 +2,9 @@ using Showroom.Engine.Core;
 using Showroom.Engine.UI;
 using Showroom.Game.Content;
 using Showroom.Game.Content.Models;
+using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
+using Showroom.Game.Tests.Gameplay;
 
 namespace Showroom.Game.Tests.Content;
 
@@ -57,6 +59,35 @@ public sealed class VehicleCatalogueTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(4500, "cruiser estate minivan pickup sportbike jeep suv coupe roadster supercar")]
+    [InlineData(4499, "sedan cruiser estate minivan pickup sportbike jeep suv coupe roadster supercar")]
+    [InlineData(19500, "")]
+    public void Every_vehicle_card_shows_its_own_model_and_is_marked_while_the_coins_fall_short(int coins, string unaffordable)
+    {
+        using var run = GameRun.OpenShowroom(w =>
+        {
+            GameRun.SaveRamp(w, 0, -7f, 12f);
+            w.Store.SetInt(PrefKeys.COINS, coins);
+        });
+        run.Steps("wait 0.5", "enter Ramp0", "click button_PurchaseVehicle");
+        var screen = run.Find<Screen_SelectVehicle>();
+
+        Assert.All(VehicleCatalogue.Entries.Select((entry, i) => (entry, i)), card =>
+        {
+            var button = screen.SceneObject.FindDescendant("Button_SelectVehicleClicked_" + card.i)!;
+            Assert.Same(VehicleModels.Model(card.entry.Key).Mesh, button.FindChild("vehiclePicture_" + card.i)!.GetComponent<Image>()!.Picture!.Mesh);
+        });
+        Assert.Equal(unaffordable, Marked(screen));
+
+        run.World.Store.SetInt(PrefKeys.COINS, 19500);
+        run.Steps("frames 1");
+        Assert.Equal("", Marked(screen));
+    }
+
+    private static string Marked(Screen_SelectVehicle screen) =>
+        string.Join(' ', VehicleCatalogue.Entries.Where((_, i) => screen.SceneObject.FindDescendant("vehicleUnaffordable_" + i)!.ActiveSelf).Select(e => e.Key));
 
     private static ScreenRect RectOf(SceneObject widget) => widget.GetComponent<UiRect>()!.Rect;
 }

@@ -44,6 +44,11 @@ public sealed class LevelSelectTests
         Assert.Equal(progress, Screen(run).text_unlockedLevel!.Text);
         Assert.Equal(unlocked, string.Join(' ', buttons.Where(b => b.GetComponent<Button>()!.Interactable).Select(b => b.Name)));
         Assert.All(buttons, b => Assert.NotEqual(b.GetComponent<Button>()!.Interactable, b.FindChild("Image_Lock")!.ActiveSelf));
+        Assert.All(buttons.Where(b => !b.GetComponent<Button>()!.Interactable), b =>
+        {
+            var mark = RectOf(b, "Image_Lock");
+            Assert.False(Overlap(mark, RectOf(b, "Text_LevelNumber")) || Overlap(mark, RectOf(b, "Text_LevelSummary")), $"the lock of {b.Name} covers its number or its errand");
+        });
     }
 
     [Fact]
@@ -91,6 +96,48 @@ public sealed class LevelSelectTests
         Assert.True(run.World.Log.Contains("Current Level=Level3"));
     }
 
+    [Theory]
+    [InlineData(0, "0", -600f, 1)]
+    [InlineData(1, "5", 600f, 0)]
+    [InlineData(0, "0", 0f, 0)]
+    [InlineData(0, "2", -600f, 1)]
+    [InlineData(0, "2", 600f, 0)]
+    public void A_drag_from_any_card_pages_the_row_and_plays_no_level(int startPage, string card, float dragX, int page)
+    {
+        using var run = Menu(12, w => w.Store.SetInt("EASYLevel2Unlocked", 1));
+        Screen(run).PageView!.GoToPage(startPage, instantly: true);
+        run.Steps($"drag {card} {dragX} 0", "wait 2.1");
+
+        Assert.Equal(page, Screen(run).PageView!.CurrentPage);
+        Assert.Equal(QVScreenName.LevelSelect, run.Screen);
+        Assert.False(run.World.Log.Contains("Current Level="));
+    }
+
+    [Theory]
+    [InlineData(0, "click button_NextPage", 1)]
+    [InlineData(1, "click button_PreviousPage", 0)]
+    [InlineData(1, "key Right 0.1", 2)]
+    [InlineData(1, "key Left 0.1", 0)]
+    [InlineData(2, "key Right 0.1", 2)]
+    [InlineData(0, "wheel -1", 1)]
+    [InlineData(2, "wheel 1", 1)]
+    [InlineData(0, "wheel -0.5\nwheel -0.5", 1)]
+    [InlineData(0, "wheel -0.5", 0)]
+    [InlineData(0, "wheel -7", 2)]
+    public void The_page_buttons_the_arrow_keys_and_the_wheel_turn_the_pages(int startPage, string steps, int page)
+    {
+        using var run = Menu(12);
+        Screen(run).PageView!.GoToPage(startPage, instantly: true);
+        run.Steps(steps, "wait 1");
+
+        var screen = Screen(run);
+        Assert.Equal(page, screen.PageView!.CurrentPage);
+        Assert.Equal(page > 0, screen.button_PreviousPage!.Interactable);
+        Assert.Equal(page < 2, screen.button_NextPage!.Interactable);
+        var shown = Pages(run)[page].Children[0].GetComponent<UiRect>()!.Rect;
+        Assert.True(ViewRect(run).Contains(shown.Center), $"the first card of page {page + 1} stands at {shown}");
+    }
+
     private static GameRun Menu(int count, Action<World>? progress = null)
     {
         var run = new GameRun(scene: GameScenes.MainMenu);
@@ -116,6 +163,12 @@ public sealed class LevelSelectTests
 
     private static List<SceneObject> Pages(GameRun run) =>
         [.. Screen(run).SceneObject.Children.Single(c => c.Name.StartsWith("scrollSnapPrefab", StringComparison.Ordinal) && c.ActiveSelf).Children[0].Children[0].Children];
+
+    private static ScreenRect RectOf(SceneObject button, string child) => button.FindChild(child)!.GetComponent<UiRect>()!.Rect;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static ScreenRect ViewRect(GameRun run) => Screen(run).PageView!.GetComponent<UiRect>()!.Rect;
 
     private static string Text(SceneObject button, string child) => button.FindChild(child)!.GetComponent<Label>()!.Text;
 }

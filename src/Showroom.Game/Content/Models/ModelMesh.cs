@@ -12,6 +12,9 @@ public sealed record ModelMesh(Mesh Mesh, IReadOnlyList<Material> Materials)
 {
     public IReadOnlyList<SimplerMesh> Simpler { get; init; } = [];
 
+    /// <summary>A picture of this model at its full detail, seen from <paramref name="yaw"/> degrees round from its front and <paramref name="pitch"/> above.</summary>
+    public MeshPicture Picture(float yaw, float pitch) => new(Mesh, Materials, yaw, pitch);
+
     /// <summary>Draws this model on <paramref name="target"/>.</summary>
     public MeshRenderer AttachTo(SceneObject target) => target.AddComponent<MeshRenderer>(r =>
     {

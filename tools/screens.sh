@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# The gallery: renders every screen of the game in a real window to PNGs named after the screen
+# (Main.png, Settings.png, Hud.png, Win.png, ...) in FOLDER (docs/screens/ by default), so a reviewer
+# sees each one without playing. Plays tools/screens-menu.scn and tools/screens-gameplay.scn, each
+# from a fresh data folder, under a private Xvfb when there is no display. SIZE=WIDTHxHEIGHT renders
+# at another size (borderless full screen on an Xvfb of that size); the committed gallery is 1280x720.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="${1:-$root/docs/screens}"
+size="${SIZE:-1280x720}"
+if [[ ! "$size" =~ ^[0-9]+x[0-9]+$ ]]; then
+    echo "SIZE must be WIDTHxHEIGHT, not '$size'" >&2
+    exit 2
+fi
+
+mkdir -p "$out"
+export SCREENS="$(cd "$out" && pwd)"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
+game="$root/src/Showroom.Desktop/bin/Release/net10.0/Showroom"
+
+for part in menu gameplay; do
+    data="$work/$part"
+    mkdir -p "$data"
+    scenario="$work/$part.scn"
+    {
+        # Full screen fills an Xvfb of the chosen size; at 1280x720 it is the window's own size.
+        echo "pref set FULLSCREEN int 1"
+        cat "$root/tools/screens-$part.scn"
+    } >"$scenario"
+    run=("$game" --data-dir "$data" --seed 5 --script "$scenario")
+    if [[ -z "${DISPLAY:-}" ]]; then
+        xvfb-run -a -s "-screen 0 ${size}x24" "${run[@]}"
+    else
+        "${run[@]}"
+    fi
+done
+
+echo "saved the screens in $SCREENS"
