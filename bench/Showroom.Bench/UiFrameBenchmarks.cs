@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Showroom.Desktop.Hosting;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
+using Showroom.Engine.UI;
 using Showroom.Game.Content;
 using Showroom.Scenario.Hosting;
 
@@ -11,7 +12,8 @@ namespace Showroom.Bench;
 /// <summary>
 /// The window's frame without the drawing: the idle pointer fed (its hover check), one step, and the
 /// widgets in drawing order as the renderer reads them, in the gameplay scene of a new player and in
-/// the lot of 100 furnished ramps the window's frame rate is measured on.
+/// the lot of 100 furnished ramps the window's frame rate is measured on. <see cref="FrameAfterAMove"/>
+/// moves one widget by a pixel first, as a tween or a pop-in does, so the frame has its layout to make.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -22,6 +24,8 @@ public class UiFrameBenchmarks
 
     private World world = null!;
     private HeadlessHost host = null!;
+    private UiRect moved = null!;
+    private float step = 1f;
 
     [Params(GameScenes.GamePlay, FurnishedLotScene.Name)]
     public string Scene { get; set; } = GameScenes.GamePlay;
@@ -38,6 +42,8 @@ public class UiFrameBenchmarks
         {
             Frame();
         }
+
+        moved = world.Ui.DrawOrder[^1].GetComponent<UiRect>()!;
     }
 
     [GlobalCleanup]
@@ -47,6 +53,14 @@ public class UiFrameBenchmarks
     public int Frame()
     {
         host.RunFrame(Idle, ShowroomBenchmarks.FrameSeconds);
-        return world.Ui.Layout().Count;
+        return world.Ui.DrawOrder.Count;
+    }
+
+    [Benchmark]
+    public int FrameAfterAMove()
+    {
+        step = -step;
+        moved.AnchoredPosition += new Vector2(step, 0f);
+        return Frame();
     }
 }
