@@ -304,7 +304,7 @@ public sealed class SceneObject
     {
         component.Bind(this);
         components.Add(component);
-        World.Ui.MarkChanged(component);
+        World.Ui.Attached(component);
         World.Lifecycle.ComponentAdded(component);
     }
 

@@ -204,7 +204,7 @@ public sealed class World : IDisposable
         }
 
         component.Mark(ComponentState.DestroyRequested);
-        Ui.MarkChanged(component);
+        Ui.Destroyed(component);
         componentDestroyQueue.Add(component);
     }
 

@@ -22,6 +22,10 @@ public sealed class UiSystem
 
     private readonly World world;
     private readonly List<SceneObject> drawOrder = [];
+
+    // Every canvas ever attached, so a pass need not walk the whole world to find them; destroyed ones are dropped at the next pass.
+    private readonly List<Canvas> canvases = [];
+    private readonly List<(Canvas Canvas, int[] Place)> shownCanvases = [];
     private IPointerHandler? captured;
     private SceneObject? capturedObject;
     private Vector2 pressPoint;
@@ -221,13 +225,22 @@ public sealed class UiSystem
         }
 
         drawOrder.Clear();
+        canvases.RemoveAll(c => c.IsDestroyed);
+        shownCanvases.Clear();
+        foreach (var canvas in canvases)
+        {
+            var obj = canvas.SceneObject;
+            if (obj.ActiveInHierarchy && obj.Parent?.GetComponentInParent<Canvas>() is null)
+            {
+                shownCanvases.Add((canvas, PlaceInHierarchy(obj)));
+            }
+        }
+
+        shownCanvases.Sort(static (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
+            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder)
+            : a.Place.AsSpan().SequenceCompareTo(b.Place));
         var canvasRect = new ScreenRect(0f, 0f, CanvasSize.X, CanvasSize.Y);
-        var roots = world.FindAll<Canvas>()
-            .Where(c => c.SceneObject.Parent?.GetComponentInParent<Canvas>() is null)
-            .Select((canvas, index) => (canvas, index))
-            .OrderBy(p => p.canvas.SortOrder)
-            .ThenBy(p => p.index);
-        foreach (var (canvas, _) in roots)
+        foreach (var (canvas, _) in shownCanvases)
         {
             LayoutTree(canvas.SceneObject, canvasRect);
         }
@@ -239,14 +252,19 @@ public sealed class UiSystem
     /// <summary>Something that places widgets changed: an object shown, hidden, added, destroyed or moved in the hierarchy.</summary>
     internal void MarkChanged() => changed = true;
 
-    /// <summary>A component was added or destroyed; only a rectangle or a canvas changes the layout.</summary>
-    internal void MarkChanged(Component component)
+    /// <summary>A component was attached; only a rectangle or a canvas changes the layout.</summary>
+    internal void Attached(Component component)
     {
-        if (component is UiRect or Canvas)
+        if (component is Canvas canvas)
         {
-            changed = true;
+            canvases.Add(canvas);
         }
+
+        MarkChangedBy(component);
     }
+
+    /// <summary>A component's destruction was asked for; only a rectangle or a canvas changes the layout.</summary>
+    internal void Destroyed(Component component) => MarkChangedBy(component);
 
     private InputField? ActiveFocus()
     {
@@ -297,6 +315,32 @@ public sealed class UiSystem
         {
             LayoutTree(child, rect);
         }
+    }
+
+    private void MarkChangedBy(Component component)
+    {
+        if (component is UiRect or Canvas)
+        {
+            changed = true;
+        }
+    }
+
+    // The sibling indices from the root down: in this order the world lists its objects, parents first.
+    private static int[] PlaceInHierarchy(SceneObject obj)
+    {
+        var depth = 0;
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            depth++;
+        }
+
+        var place = new int[depth];
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            place[--depth] = o.SiblingIndex;
+        }
+
+        return place;
     }
 
     private static bool IsTarget(SceneObject obj)

@@ -79,6 +79,20 @@ public sealed class LayoutTests
         Assert.Equal(passes + 1, ui.LayoutPasses);
     }
 
+    [Fact]
+    public void A_canvas_inside_a_widget_is_laid_out_once_in_the_widget_s_rectangle()
+    {
+        using var ui = new UiFixture();
+        var window = ui.Widget("Window", new(400, 300), new(200, 100));
+        var inner = ui.World.CreateObject("Inner canvas", window);
+        inner.AddComponent<Canvas>(c => c.SortOrder = -5);
+        inner.AddComponent<UiRect>();
+        var corner = ui.Widget("Corner", new(10, 10), new(20, 20), inner).GetComponent<UiRect>()!;
+
+        Assert.Equal(1, ui.World.Ui.DrawOrder.Count(o => o == corner.SceneObject));
+        Assert.Equal(new ScreenRect(300, 250, 20, 20), corner.Rect);
+    }
+
     /// <summary>
     /// A canvas with a button panel over a second widget, a hidden widget, a bar along the bottom and
     /// an object with no rectangle yet; an overlay canvas sorted below it, whose sheet lies under the
