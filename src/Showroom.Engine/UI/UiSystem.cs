@@ -311,9 +311,11 @@ public sealed class UiSystem
         }
 
         drawOrder.Add(node);
-        foreach (var child in node.Children)
+        // By index: walking the list through its interface would make an enumerator for every widget.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            LayoutTree(child, rect);
+            LayoutTree(children[i], rect);
         }
     }
 
