@@ -181,7 +181,6 @@ public sealed class WidgetSteps : IStepHandler
 
     private static ScreenRect RectOf(ScenarioContext context, SceneObject widget)
     {
-        context.World.Ui.Layout();
         var rect = widget.GetComponent<UiRect>() ?? throw new ScenarioFailure($"{widget.Name} has no place on screen");
         return context.World.Ui.ToScreen(rect.Rect);
     }

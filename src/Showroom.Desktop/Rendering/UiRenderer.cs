@@ -25,7 +25,7 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPic
     public void Draw(World world, Vector2 offset)
     {
         var ui = world.Ui;
-        var objects = ui.Layout();
+        var objects = ui.DrawOrder;
         var scale = ui.ScaleFactor;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

@@ -41,7 +41,25 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy { get; internal set; }
+    public bool ActiveInHierarchy
+    {
+        get;
+        internal set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+
+            // A destroyed object left the layout when its destruction was asked for.
+            if (!IsDestroyed)
+            {
+                World.Ui.MarkChanged();
+            }
+        }
+    }
 
     /// <summary>Marks the object, or the root above it, to survive scene changes.</summary>
     public void KeepAcrossScenes() => Root.KeepsAcrossScenes = true;
@@ -92,6 +110,7 @@ public sealed class SceneObject
             parent.children.Add(this);
         }
 
+        World.Ui.MarkChanged();
         if (keepWorldPlacement)
         {
             Transform.Position = position;
@@ -127,6 +146,7 @@ public sealed class SceneObject
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World.Ui.MarkChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -284,6 +304,7 @@ public sealed class SceneObject
     {
         component.Bind(this);
         components.Add(component);
+        World.Ui.Attached(component);
         World.Lifecycle.ComponentAdded(component);
     }
 

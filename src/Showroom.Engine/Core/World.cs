@@ -213,6 +213,7 @@ public sealed class World : IDisposable
             o.IsDestroyed = true;
         }
 
+        Ui.MarkChanged();
         destroyQueue.Add(obj);
     }
 
@@ -224,12 +225,14 @@ public sealed class World : IDisposable
         }
 
         component.Mark(ComponentState.DestroyRequested);
+        Ui.Destroyed(component);
         componentDestroyQueue.Add(component);
     }
 
     /// <summary>
     /// One frame, after the host has fed the input: reports from other threads, starts, every-frame
-    /// calls, routines, tweens, physics steps, destruction, scene change. Drawing follows in the host.
+    /// calls, routines, tweens, physics steps, destruction, scene change, and the widgets' layout if
+    /// anything that places them changed. Drawing follows in the host.
     /// </summary>
     public void Step(float realSeconds)
     {
@@ -247,6 +250,8 @@ public sealed class World : IDisposable
         {
             Scenes.ApplyPending();
         }
+
+        Ui.LayOutIfChanged();
     }
 
     public void Dispose()

@@ -10,19 +10,32 @@ namespace Showroom.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = Vector2.Zero;
+    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Vector2.Zero;
 
-    public Vector2 AnchorMax { get; set; } = Vector2.One;
+    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Vector2.One;
 
-    public Vector2 OffsetMin { get; set; }
+    public Vector2 OffsetMin { get; set => Change(ref field, value); }
 
-    public Vector2 OffsetMax { get; set; }
+    public Vector2 OffsetMax { get; set => Change(ref field, value); }
 
     /// <summary>Extra scale about the rectangle's centre, for pop-in and pulse effects.</summary>
-    public float Scale { get; set; } = 1f;
+    public float Scale { get; set => Change(ref field, value); } = 1f;
 
-    /// <summary>The rectangle in reference pixels, as the last layout pass placed it.</summary>
-    public ScreenRect Rect { get; internal set; }
+    /// <summary>The rectangle in reference pixels, as the layout places it now.</summary>
+    public ScreenRect Rect
+    {
+        get
+        {
+            if (IsAttached)
+            {
+                World.Ui.LayOutIfChanged();
+            }
+
+            return field;
+        }
+
+        internal set;
+    }
 
     /// <summary>A box of <paramref name="size"/> centred on the anchor point, moved by <paramref name="offset"/>.</summary>
     public void Place(Vector2 anchor, Vector2 size, Vector2 offset = default)
@@ -55,6 +68,21 @@ public sealed class UiRect : Component
     }
 
     public Vector2 SizeDelta => OffsetMax - OffsetMin;
+
+    private void Change<T>(ref T slot, T value)
+        where T : IEquatable<T>
+    {
+        if (slot.Equals(value))
+        {
+            return;
+        }
+
+        slot = value;
+        if (IsAttached)
+        {
+            World.Ui.MarkChanged();
+        }
+    }
 
     internal ScreenRect Resolve(ScreenRect parent)
     {

@@ -7,7 +7,10 @@ namespace Showroom.Engine.UI;
 /// Lays the visible canvases out for the window, keeps the order in which widgets draw, and routes
 /// the pointer: the topmost raycast target under it takes a press, and the nearest pointer handler at
 /// or above that target receives it. Layout works in 1280 × 720 reference pixels scaled uniformly to
-/// the window; anchored widgets stretch with the window's shape.
+/// the window; anchored widgets stretch with the window's shape. The layout is kept from pass to pass
+/// and made again only after something that places a widget changed: the world lays it out at the end
+/// of a frame, and every reader (a hit test, the drawing, a widget's rectangle) lays it out first if a
+/// change came since, so what it reads is never older than the last change, whatever the order of calls.
 /// </summary>
 public sealed class UiSystem
 {
@@ -19,16 +22,32 @@ public sealed class UiSystem
 
     private readonly World world;
     private readonly List<SceneObject> drawOrder = [];
+
+    // Every canvas ever attached, so a pass need not walk the whole world to find them; destroyed ones are dropped at the next pass.
+    private readonly List<Canvas> canvases = [];
+    private readonly List<(Canvas Canvas, int[] Place)> shownCanvases = [];
     private IPointerHandler? captured;
     private SceneObject? capturedObject;
     private Vector2 pressPoint;
     private Vector2 lastPoint;
     private Button? hovered;
+    private bool changed = true;
 
     internal UiSystem(World world) => this.world = world;
 
     /// <summary>The window size in pixels; the host sets it every frame.</summary>
-    public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
+    public Vector2 ScreenSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkChanged();
+            }
+        }
+    } = new(ReferenceWidth, ReferenceHeight);
 
     /// <summary>Window pixels per reference pixel.</summary>
     public float ScaleFactor => Math.Max(0.01f, Math.Min(ScreenSize.X / ReferenceWidth, ScreenSize.Y / ReferenceHeight));
@@ -41,22 +60,17 @@ public sealed class UiSystem
     /// <summary>True while the held press began on a widget, so it must not turn the view.</summary>
     public bool PressOnWidget { get; private set; }
 
-    /// <summary>Lays everything out and returns the visible widget objects in drawing order, back to front.</summary>
-    public IReadOnlyList<SceneObject> Layout()
-    {
-        drawOrder.Clear();
-        var canvasRect = new ScreenRect(0f, 0f, CanvasSize.X, CanvasSize.Y);
-        var roots = world.FindAll<Canvas>()
-            .Where(c => c.SceneObject.Parent?.GetComponentInParent<Canvas>() is null)
-            .Select((canvas, index) => (canvas, index))
-            .OrderBy(p => p.canvas.SortOrder)
-            .ThenBy(p => p.index);
-        foreach (var (canvas, _) in roots)
-        {
-            LayoutTree(canvas.SceneObject, canvasRect);
-        }
+    /// <summary>The layout passes made so far; a frame or a read with nothing changed makes none.</summary>
+    public int LayoutPasses { get; private set; }
 
-        return drawOrder;
+    /// <summary>The visible widget objects in drawing order, back to front, as they stand now.</summary>
+    public IReadOnlyList<SceneObject> DrawOrder
+    {
+        get
+        {
+            LayOutIfChanged();
+            return drawOrder;
+        }
     }
 
     /// <summary>A rectangle in reference pixels, in window pixels.</summary>
@@ -67,7 +81,7 @@ public sealed class UiSystem
     /// <summary>The topmost visible raycast target or pointer handler under a point in reference pixels.</summary>
     public SceneObject? HitTest(Vector2 point)
     {
-        Layout();
+        LayOutIfChanged();
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var obj = drawOrder[i];
@@ -209,6 +223,56 @@ public sealed class UiSystem
         Focused = field;
     }
 
+    /// <summary>Lays every visible canvas out again if anything that places a widget changed since the last pass.</summary>
+    internal void LayOutIfChanged()
+    {
+        if (!changed)
+        {
+            return;
+        }
+
+        drawOrder.Clear();
+        canvases.RemoveAll(c => c.IsDestroyed);
+        shownCanvases.Clear();
+        foreach (var canvas in canvases)
+        {
+            var obj = canvas.SceneObject;
+            if (obj.ActiveInHierarchy && obj.Parent?.GetComponentInParent<Canvas>() is null)
+            {
+                shownCanvases.Add((canvas, PlaceInHierarchy(obj)));
+            }
+        }
+
+        shownCanvases.Sort(static (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
+            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder)
+            : a.Place.AsSpan().SequenceCompareTo(b.Place));
+        var canvasRect = new ScreenRect(0f, 0f, CanvasSize.X, CanvasSize.Y);
+        foreach (var (canvas, _) in shownCanvases)
+        {
+            LayoutTree(canvas.SceneObject, canvasRect);
+        }
+
+        changed = false;
+        LayoutPasses++;
+    }
+
+    /// <summary>Something that places widgets changed: an object shown, hidden, added, destroyed or moved in the hierarchy.</summary>
+    internal void MarkChanged() => changed = true;
+
+    /// <summary>A component was attached; only a rectangle or a canvas changes the layout.</summary>
+    internal void Attached(Component component)
+    {
+        if (component is Canvas canvas)
+        {
+            canvases.Add(canvas);
+        }
+
+        MarkChangedBy(component);
+    }
+
+    /// <summary>A component's destruction was asked for; only a rectangle or a canvas changes the layout.</summary>
+    internal void Destroyed(Component component) => MarkChangedBy(component);
+
     private InputField? ActiveFocus()
     {
         if (Focused is { } f && (!f.IsFocused || !f.IsActiveAndEnabled))
@@ -241,7 +305,7 @@ public sealed class UiSystem
 
     private void LayoutTree(SceneObject node, ScreenRect parentRect)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
         {
             return;
         }
@@ -254,10 +318,38 @@ public sealed class UiSystem
         }
 
         drawOrder.Add(node);
-        foreach (var child in node.Children)
+        // By index: walking the list through its interface would make an enumerator for every widget.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            LayoutTree(child, rect);
+            LayoutTree(children[i], rect);
         }
+    }
+
+    private void MarkChangedBy(Component component)
+    {
+        if (component is UiRect or Canvas)
+        {
+            changed = true;
+        }
+    }
+
+    // The sibling indices from the root down: in this order the world lists its objects, parents first.
+    private static int[] PlaceInHierarchy(SceneObject obj)
+    {
+        var depth = 0;
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            depth++;
+        }
+
+        var place = new int[depth];
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            place[--depth] = o.SiblingIndex;
+        }
+
+        return place;
     }
 
     private static bool IsTarget(SceneObject obj)

@@ -71,7 +71,6 @@ public class Screen_GameplayHUD : Component
     /// <summary>Sends <see cref="totalInstantiatedCash"/> cash images, one after another, from their start points into the total.</summary>
     public IEnumerator CoinsAnimation()
     {
-        World.Ui.Layout();
         for (var i = 0; i < totalInstantiatedCash; i++)
         {
             yield return Wait.NextFrame;

@@ -83,7 +83,7 @@ public sealed class ScreenshotTests
             world.Step(IGameHost.DriverFrameSeconds);
         }
 
-        var label = world.Ui.Layout()
+        var label = world.Ui.DrawOrder
             .Select(o => o.GetComponent<Label>())
             .LastOrDefault(l => l is { IsActiveAndEnabled: true, Color.A: > 0.95f, FontSize: >= 20f } && l.PlainText.Count(char.IsLetterOrDigit) >= 3);
         Assert.NotNull(label);

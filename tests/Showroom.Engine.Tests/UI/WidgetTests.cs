@@ -160,11 +160,9 @@ public sealed class WidgetTests
         bar.OffsetMax = new(0f, 72f);
 
         ui.World.Ui.ScreenSize = new(2560, 1440);
-        ui.World.Ui.Layout();
         Assert.Equal(new ScreenRect(0, 0, 2560, 144), ui.World.Ui.ToScreen(bar.Rect));
 
         ui.World.Ui.ScreenSize = new(1280, 1024);
-        ui.World.Ui.Layout();
         Assert.Equal(new ScreenRect(0, 0, 1280, 72), ui.World.Ui.ToScreen(bar.Rect));
     }
 }

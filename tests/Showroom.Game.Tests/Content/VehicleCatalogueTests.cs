@@ -49,7 +49,6 @@ public sealed class VehicleCatalogueTests
                 card.FindChild("Page_" + page)!.SetActive(page == category);
             }
 
-            world.Ui.Layout();
             var (cardRect, backRect) = (RectOf(card), RectOf(back));
             foreach (var row in Enumerable.Range(0, VehicleCatalogue.Entries.Count).Where(r => VehicleCatalogue.Entries[r].Category == category))
             {
