@@ -116,9 +116,11 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Hides the two arrows and their group with its caption, which has nothing to label without them.</summary>
     public void HideRoateButton_Neg()
     {
         Shown.Set(button_Rotate_Pos, false);
         Shown.Set(button_Rotate_Neg, false);
+        Shown.Set(vehicleRotatorButtons, false);
     }
 }

@@ -92,8 +92,9 @@ public static class HudButtonsBuilder
 
     private static Image Hint(SceneObject hud, string name, string icon, string text)
     {
-        // High on the screen, clear of the buttons of the lower half that the player must reach.
-        var hint = UiBuilder.Image(hud, name, UiBuilder.At(0.5f, 0.24f, 460f, 80f), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false);
+        // Over the ground ahead, below the showroom's name on the fascia and above the buttons of the
+        // bottom rows that the player must reach.
+        var hint = UiBuilder.Image(hud, name, UiBuilder.At(0.5f, 0.62f, 460f, 80f), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false);
         UiBuilder.Image(hint.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 56f, 56f, 50f), Palette.Gold, Sprite.Icon(icon), raycastTarget: false);
         UiBuilder.Label(hint.SceneObject, "Text", text, UiBuilder.At(0.5f, 0.5f, 340f, 70f, 30f), 24f, Color.White, bold: true);
         return Hidden(hint);

@@ -194,7 +194,9 @@ public sealed class InteractableItems : Component
                 Shown.Set(game.button_PurchaseVehicle, false);
                 Shown.Set(game.button_EditVehiclePrice, false);
                 game.HideOfferButton();
-                if (data.CanShowRampButton)
+
+                // A ramp is placed only on the open floor, so stepping off a ramp elsewhere offers none.
+                if (data.CanShowRampButton && other.GetComponent<PlayerController>() is { InRampShowArea: true })
                 {
                     Shown.Set(game.button_ShowHandRamp, true);
                 }

@@ -7,7 +7,8 @@ namespace Showroom.Game.Gameplay;
 
 /// <summary>
 /// The player's own zone reactions: the guide ramp that stops a first-time player and offers the
-/// first ramp, and the open floor areas where the ramp button is offered afterwards.
+/// first ramp, the open floor areas where the ramp button is offered afterwards, and the showroom
+/// floor itself, off which the ramp and turning controls have nothing to act on.
 /// </summary>
 public sealed class PlayerController : Component
 {
@@ -16,12 +17,35 @@ public sealed class PlayerController : Component
 
     public bool canPlayerMove = true;
 
+    private readonly HashSet<BoxCollider> rampShowAreas = [];
+
     public static PlayerController? Instance => Managers.Get<PlayerController>();
+
+    /// <summary>Whether the body stands in one of the open floor areas where the ramp button is offered.</summary>
+    public bool InRampShowArea => rampShowAreas.Count > 0;
 
     protected override void OnCreated() => World.Managers.Adopt(this);
 
+    // A ramp stands only on the showroom floor, so off it the ramp button and the turn arrows go,
+    // whichever zone or button put them up.
+    protected override void OnUpdate()
+    {
+        if (GameManager.Instance is not { } game || game.rampFloor.Holds(Transform.Position.X, Transform.Position.Z))
+        {
+            return;
+        }
+
+        Shown.Set(game.button_ShowHandRamp, false);
+        Shown.Set(game.vehicleRotatorButtons, false);
+    }
+
     protected override void OnZoneEnter(BoxCollider other)
     {
+        if (other.Tag == RampShowTag)
+        {
+            rampShowAreas.Add(other);
+        }
+
         if (GameManager.Instance is not { } game || AppDataManager.Instance is not { } data)
         {
             return;
@@ -54,6 +78,7 @@ public sealed class PlayerController : Component
     {
         if (other.Tag == RampShowTag)
         {
+            rampShowAreas.Remove(other);
             Shown.Set(GameManager.Instance?.button_ShowHandRamp, false);
         }
     }

@@ -45,7 +45,19 @@ public sealed class Screen_ShowroomPurchase : Component
         ButtonFeedback.Play();
     }
 
-    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+    protected override void OnCreated()
+    {
+        QVScreen.SetDismiss(this, Button_BackClicked);
+
+        // The warning asks for a name; once one is being typed it has been answered.
+        input_ShowRoomName?.AddValueChangedListener(text =>
+        {
+            if (text.Length > 0)
+            {
+                Warn("");
+            }
+        });
+    }
 
     protected override void OnShown() => Warn("");
 
@@ -71,6 +83,7 @@ public sealed class Screen_ShowroomPurchase : Component
         }
 
         Shown.Set(game.button_PurchaseShowRoom, false);
+        Shown.Set(game.showRoomPurchase, false);
         Shown.Set(game.trigger_DoorOpen, true);
         data.COINS = WholeCoins.Spend(data.COINS, game.showRoomPrice);
         QVAnalyticsManager.Instance?.LogEvent("Showroom Name " + data.SHOWROOM_NAME);

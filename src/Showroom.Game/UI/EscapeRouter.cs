@@ -11,9 +11,10 @@ namespace Showroom.Game.UI;
 /// Escape, as a desktop player expects it; one press does one thing, the first that applies: a
 /// full-screen ad is skipped or closed; a captured pointer is freed; the screen on top is dismissed
 /// as the player would (<see cref="QVScreen.dismiss"/>: its Back or Close, the pause screen's Resume,
-/// the rating prompt's Not now); on the gameplay HUD, the game pauses. Screens the player must answer
-/// declare no dismiss (a forced step, the privacy page waiting to be accepted, the connection check),
-/// so they stay. The screen on top is the one the stack last told of.
+/// the rating prompt's Not now); on the gameplay HUD, a hand ramp held is put away as its Cancel
+/// does, and otherwise the game pauses. Screens the player must answer declare no dismiss (a forced
+/// step, the privacy page waiting to be accepted, the connection check), so they stay. The screen on
+/// top is the one the stack last told of.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -73,7 +74,14 @@ public sealed class EscapeRouter : Component
         }
         else if (top?.GetComponent<Screen_GameplayHUD>() is { } hud)
         {
-            hud.Button_PauseClicked();
+            if (GameManager.Instance?.handvehicleRamp is { ActiveInHierarchy: true })
+            {
+                hud.Button_Ramp_Cancel();
+            }
+            else
+            {
+                hud.Button_PauseClicked();
+            }
         }
     }
 }

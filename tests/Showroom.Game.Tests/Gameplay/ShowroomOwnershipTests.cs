@@ -32,9 +32,24 @@ public sealed class ShowroomOwnershipTests
         Assert.Equal(bought ? coins - run.Game.showRoomPrice : coins, run.Data.COINS);
         Assert.Equal(bought, run.Game.trigger_DoorOpen!.ActiveSelf);
         Assert.Equal(!bought, run.Game.button_PurchaseShowRoom!.SceneObject.ActiveSelf);
+        run.Steps(bought ? "expect hidden showRoomPurchase" : "expect visible showRoomPurchase", bought ? "expect hidden SaleCoin" : "expect visible SaleCoin");
         Assert.Equal(name.Length == 0 ? purchase.message_Warnig : "", purchase.text_Warning!.Text);
         Assert.Equal(name.Length == 0, Haptics.Of(run.World).Played.Contains(HapticsPreset.HeavyImpact));
         Assert.True(run.Game.canPlayerMove);
+    }
+
+    [Fact]
+    public void The_warning_for_a_missing_name_goes_once_a_name_is_typed()
+    {
+        using var run = new GameRun(w => w.Store.SetInt(PrefKeys.Tut_FirstScreen, 1));
+        run.WaitForCurtain();
+        run.Steps("enter showRoomPurchase", "click button_PurchaseShowRoom", "click Button_Save_ShowRoomName_Clicked");
+        run.Steps("expect text text_Warning \"Please give your showroom a name\"");
+
+        run.Steps("type input_ShowRoomName D");
+
+        Assert.Equal("", run.Find<Screen_ShowroomPurchase>().text_Warning!.Text);
+        Assert.Equal(QVScreenName.ShowRoom_Purchase, run.Screen);
     }
 
     [Theory]
