@@ -9,7 +9,7 @@ namespace Showroom.Desktop.Rendering;
 /// Draws the procedural sprites with Raylib's shapes: plain, rounded and round panels, and icons
 /// drawn in the image's colour with darker and lighter shades of it for detail. Icons keep their
 /// proportions and sit centred in their rectangle. "arrow" points right, "back" left; "speaker" sounds
-/// and "mute" is silenced.
+/// and "mute" is silenced. The dealer's avatars are <see cref="AvatarArt"/>'s.
 /// </summary>
 internal static class SpritePainter
 {
@@ -89,7 +89,11 @@ internal static class SpritePainter
                 Raylib.DrawLineEx(c + new Vector2(side * 0.42f, -side * 0.15f), c + new Vector2(side * 0.15f, side * 0.15f), side * 0.09f, tint);
                 break;
             default:
-                Raylib.DrawRectangleRec(rect, tint);
+                if (!AvatarArt.TryDraw(sprite.Kind, c, side, tint.A))
+                {
+                    Raylib.DrawRectangleRec(rect, tint);
+                }
+
                 break;
         }
     }

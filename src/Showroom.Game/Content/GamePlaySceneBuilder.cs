@@ -45,13 +45,15 @@ public static class GamePlaySceneBuilder
         InsufficientCashScreenBuilder.Build(scene);
         ChooseGuardScreenBuilder.Build(scene);
         StoreScreenBuilder.Build(scene);
-        SettingsScreenBuilder.Build(scene);
         LevelWinScreenBuilder.Build(scene);
         LevelFailedScreenBuilder.Build(scene);
         PauseScreenBuilder.Build(scene);
+        SettingsScreenBuilder.Build(scene);
+        AvatarScreenBuilder.Build(scene);
         RatingPopUpScreenBuilder.Build(scene);
 
         TopBarBuilder.Build(scene);
+        BottomBarBuilder.Build(scene, BottomBarBuilder.UnderScreens);
         GameLoaderScreenBuilder.Build(scene);
         InternetCheckScreenBuilder.Build(scene);
         NoticeBuilder.Build(scene);

@@ -27,6 +27,7 @@ public static class MainMenuSceneBuilder
         BottomBarBuilder.Build(scene);
         PrivacyPolicyScreenBuilder.Build(scene);
         SettingsScreenBuilder.Build(scene);
+        AvatarScreenBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);
         InternetCheckScreenBuilder.Build(scene);
         NoticeBuilder.Build(scene);

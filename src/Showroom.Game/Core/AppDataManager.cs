@@ -200,6 +200,20 @@ public sealed class AppDataManager : Component
         set => Store.SetInt(PrefKeys.CanShowRampButton, value ? 1 : 0);
     }
 
+    /// <summary>The dealer's avatar, its place among the <see cref="DealerAvatar"/>s; a saved value that is none of them reads as the first.</summary>
+    public int DEALER_AVATAR
+    {
+        get => DealerAvatar.Known(Store.GetInt(PrefKeys.DEALER_AVATAR, DealerAvatar.Default));
+        set => Store.SetInt(PrefKeys.DEALER_AVATAR, value);
+    }
+
+    /// <summary>The vehicles sold since the game was installed, by hand and by auto sale; a negative saved count reads as none.</summary>
+    public int VEHICLES_SOLD
+    {
+        get => Math.Max(0, Store.GetInt(PrefKeys.VEHICLES_SOLD, 0));
+        set => Store.SetInt(PrefKeys.VEHICLES_SOLD, value);
+    }
+
     public const float InternetCheckSeconds = 5f;
 
     /// <summary>The connectivity monitor: every five real seconds, an unreachable network brings up the connection screen.</summary>

@@ -26,6 +26,8 @@ public static class PrefKeys
     public const string UpgradedShowRoom = "UpgradedShowRoom";
     public const string CanShowRoomOpen = "CanShowRoomOpen";
     public const string CanShowRampButton = "CanShowRampButton";
+    public const string DEALER_AVATAR = "DEALER_AVATAR";
+    public const string VEHICLES_SOLD = "VEHICLES_SOLD";
 
     public const string MUSIC_VOLUME = "MUSIC_VOLUME";
     public const string SOUND_VOLUME = "SOUND_VOLUME";

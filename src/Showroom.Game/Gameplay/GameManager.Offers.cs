@@ -153,7 +153,8 @@ public sealed partial class GameManager
     }
 
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
-    // offer can never be taken a second time.
+    // offer can never be taken a second time. Its coins and the count of vehicles sold are written in
+    // the one action of the press or the auto sale, so a save never holds the one without the other.
     private bool Sell(RampHandler ramp)
     {
         var offer = ramp.OfferPrice;
@@ -168,6 +169,7 @@ public sealed partial class GameManager
         if (Data is { } data)
         {
             data.COINS = WholeCoins.Add(data.COINS, offer);
+            data.VEHICLES_SOLD = WholeCoins.Add(data.VEHICLES_SOLD, 1);
         }
 
         store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);

@@ -20,10 +20,14 @@ public static class HudButtonsBuilder
     private const float OfferWidth = 250f;
     private const float PointerSize = 70f;
 
-    // The dealer buttons take turns in two places at the lower right: the vehicle's at the bottom,
+    // The lower buttons stand in two rows clear above the bottom bar, which the showroom shows under the HUD.
+    private const float LowerRow = -(BottomBarBuilder.Height + 60f);
+    private const float UpperRow = LowerRow - 100f;
+
+    // The dealer buttons take turns in two places at the lower right: the vehicle's in the lower row,
     // the showroom's above it. Each place shows one of its buttons at a time, the one that fits where the player stands.
-    private static readonly Action<UiRect> VehiclePlace = UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -70f);
-    private static readonly Action<UiRect> ShowroomPlace = UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, -170f);
+    private static readonly Action<UiRect> VehiclePlace = UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, LowerRow);
+    private static readonly Action<UiRect> ShowroomPlace = UiBuilder.At(1f, 1f, ActionWidth, ActionHeight, -160f, UpperRow);
 
     public static void Build(SceneContext scene, SceneObject hud, Screen_GameplayHUD screen)
     {
@@ -32,10 +36,10 @@ public static class HudButtonsBuilder
 
         var showRamp = Hidden(UiBuilder.Button(hud, "button_ShowHandRamp", "Place a Ramp", UiBuilder.At(1f, 0.5f, 250f, 80f, -150f), screen.Button_ShowHandRamp, Palette.Accent, 28f));
         game.button_ShowHandRamp = showRamp;
-        game.button_HandRamp_Ok = Hidden(UiBuilder.Button(hud, "button_HandRamp_Ok", "Place · " + Screen_GameplayHUD.RampPrice.ToString(CultureInfo.InvariantCulture), UiBuilder.At(0.5f, 1f, 230f, 80f, 130f, -70f), screen.Button_Ramp_Ok, Palette.Positive));
-        game.button_HandRamp_Cancel = Hidden(UiBuilder.Button(hud, "button_HandRamp_Cancel", "Cancel", UiBuilder.At(0.5f, 1f, 230f, 80f, -130f, -70f), screen.Button_Ramp_Cancel, Palette.Neutral));
+        game.button_HandRamp_Ok = Hidden(UiBuilder.Button(hud, "button_HandRamp_Ok", "Place · " + Screen_GameplayHUD.RampPrice.ToString(CultureInfo.InvariantCulture), UiBuilder.At(0.5f, 1f, 230f, 80f, 130f, LowerRow), screen.Button_Ramp_Ok, Palette.Positive));
+        game.button_HandRamp_Cancel = Hidden(UiBuilder.Button(hud, "button_HandRamp_Cancel", "Cancel", UiBuilder.At(0.5f, 1f, 230f, 80f, -130f, LowerRow), screen.Button_Ramp_Cancel, Palette.Neutral));
 
-        var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, -70f));
+        var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, LowerRow));
         rotator.SetActive(false);
         game.vehicleRotatorButtons = rotator;
         UiBuilder.Label(rotator, "Caption", "Turn", UiBuilder.At(0.5f, 0f, 120f, 30f, 0f, -8f), 22f, Color.White, bold: true);
@@ -44,19 +48,19 @@ public static class HudButtonsBuilder
 
         game.button_PurchaseVehicle = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", VehiclePlace, null, Palette.Accent));
         game.button_EditVehiclePrice = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", VehiclePlace, null, Palette.AccentDark));
-        game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 140f, -170f), screen.Button_OfferAccept, Palette.Positive));
-        game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, -140f, -170f), screen.Button_OfferReject, Palette.Negative));
+        game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 140f, UpperRow), screen.Button_OfferAccept, Palette.Positive));
+        game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, -140f, UpperRow), screen.Button_OfferReject, Palette.Negative));
         game.button_PurchaseShowRoom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", ShowroomPlace, screen.Button_PurchaseShowRoomClicked, Palette.Accent));
         game.button_Open_Close_ShowRoom = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", ShowroomPlace, null, Palette.Accent));
         game.button_UpgradeShowRoom = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · " + InteractableItems.UpgradePrice.ToString(CultureInfo.InvariantCulture), ShowroomPlace, null, Palette.AccentDark, 26f));
 
         game.image_dragHand = Hint(hud, "image_dragHand", "hand", "Drag to look around");
         game.image_dragJoyeStick = Hint(hud, "image_dragJoyeStick", "arrow", "Walk with W A S D or the arrow keys");
-        game.tutorial_RampOk = Pointer(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, PointerSize, PointerSize, 295f, -70f), toRight: false);
+        game.tutorial_RampOk = Pointer(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, PointerSize, PointerSize, 295f, LowerRow), toRight: false);
         game.tutorial_RampShow = Pointer(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, PointerSize, PointerSize, -325f), toRight: true);
-        game.tutorial_OpenDoor = Pointer(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, -170f), toRight: true);
-        game.tutorial_PurchaseShowRoom = Pointer(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, -170f), toRight: true);
-        game.tutorial_PurchaseVehicle = Pointer(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, -70f), toRight: true);
+        game.tutorial_OpenDoor = Pointer(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, UpperRow), toRight: true);
+        game.tutorial_PurchaseShowRoom = Pointer(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, UpperRow), toRight: true);
+        game.tutorial_PurchaseVehicle = Pointer(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, LowerRow), toRight: true);
 
         // The hand ramp, while it is held, takes the place of the button that brought it out.
         game.handvehicleRamp!.AddComponent<DisabledOtherObject>(d =>

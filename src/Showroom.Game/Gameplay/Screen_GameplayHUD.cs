@@ -30,9 +30,6 @@ public class Screen_GameplayHUD : Component
     public Image? image_CashPrefabParent;
     public int totalInstantiatedCash = 15;
 
-    private QVScreen? screen;
-    private bool onTop;
-
     /// <summary>The HUD of the loaded gameplay scene; set the first time a HUD is shown.</summary>
     public static Screen_GameplayHUD? Instance => Managers.Get<Screen_GameplayHUD>();
 
@@ -94,8 +91,9 @@ public class Screen_GameplayHUD : Component
     }
 
     /// <summary>
-    /// Opens the pause screen over a run in play. Escape comes here too, so a pause asked for while a
-    /// full-screen ad has the screen, or once the run is won or failed, or over another pop-up, does nothing.
+    /// Opens the pause screen over a run in play, whenever the HUD is shown: over the guide's and the
+    /// offer's small notes too, which leave the button in reach. Escape comes here too, so a pause asked
+    /// for while a full-screen ad has the screen, or once the run is won or failed, does nothing.
     /// </summary>
     public void Button_PauseClicked()
     {
@@ -194,16 +192,6 @@ public class Screen_GameplayHUD : Component
         ButtonFeedback.Play();
     }
 
-    protected override void OnCreated()
-    {
-        screen = GetComponent<QVScreen>();
-        if (screen is not null)
-        {
-            screen.StackChanged += OnStackChanged;
-            onTop = World.Managers.Get<GUIManager>()?.TopPanel == SceneObject;
-        }
-    }
-
     protected override void OnShown()
     {
         World.Managers.Adopt(this);
@@ -223,20 +211,10 @@ public class Screen_GameplayHUD : Component
         Shown.Set(GameManager.Instance?.image_Pointer, false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (screen is not null)
-        {
-            screen.StackChanged -= OnStackChanged;
-        }
-    }
-
     private bool CanPause(GameManager game) =>
         !game.isLevelComplete && !game.isLevelFailed
         && World.Services.Find<AdScreen>()?.Current is null
-        && onTop;
-
-    private void OnStackChanged(ScreenNotice notice) => onTop = notice is ScreenNotice.Opened or ScreenNotice.CameBack;
+        && IsActiveAndEnabled;
 
     // With no video ready nothing is granted and nothing is said: the ad manager asks for the next one.
     private static void WatchVideo(QVAdsManager.RewardedVideoAction reward)

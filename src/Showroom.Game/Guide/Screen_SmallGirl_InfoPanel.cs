@@ -9,7 +9,8 @@ namespace Showroom.Game.Guide;
 
 /// <summary>
 /// The guide's short note after the first ramp is placed. OK plays the panel's closing animation;
-/// only when it has ended does the look come back and the panel leave the stack.
+/// only when it has ended does the look come back and the panel leave the stack. A pause opened over
+/// the note as it slides away stays up: the note leaves once it is back on top.
 /// </summary>
 public sealed class Screen_SmallGirl_InfoPanel : Component
 {
@@ -19,6 +20,8 @@ public sealed class Screen_SmallGirl_InfoPanel : Component
     public string string_CurrentInstruction = "";
 
     private Animator? animator_Popup;
+    private QVScreen? screen;
+    private bool closeWhenBackOnTop;
 
     public void Button_OkClicked()
     {
@@ -28,12 +31,27 @@ public sealed class Screen_SmallGirl_InfoPanel : Component
 
     public void Disable_Event()
     {
+        if (GUIManager.Instance is { } screens && screens.TopPanel != SceneObject)
+        {
+            closeWhenBackOnTop = true;
+            return;
+        }
+
         if (GameManager.Instance?.fpsMainCamera?.GetComponent<SmoothMouseLook>() is { } look)
         {
             look.Enabled = true;
         }
 
         GUIManager.Instance?.Back();
+    }
+
+    protected override void OnCreated()
+    {
+        screen = GetComponent<QVScreen>();
+        if (screen is not null)
+        {
+            screen.StackChanged += OnStackChanged;
+        }
     }
 
     protected override void OnShown()
@@ -44,5 +62,26 @@ public sealed class Screen_SmallGirl_InfoPanel : Component
         }
 
         animator_Popup = GetComponent<Animator>();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (screen is not null)
+        {
+            screen.StackChanged -= OnStackChanged;
+        }
+    }
+
+    private void OnStackChanged(ScreenNotice notice)
+    {
+        if (notice == ScreenNotice.Opened)
+        {
+            closeWhenBackOnTop = false;
+        }
+        else if (notice == ScreenNotice.CameBack && closeWhenBackOnTop)
+        {
+            closeWhenBackOnTop = false;
+            Disable_Event();
+        }
     }
 }

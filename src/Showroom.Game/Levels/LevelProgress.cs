@@ -1,3 +1,5 @@
+using Showroom.Game.UI;
+
 namespace Showroom.Game.Levels;
 
 /// <summary>
@@ -21,4 +23,14 @@ public static class LevelProgress
 
     /// <summary>Stars held to what a win can earn: none before the first win, at most three.</summary>
     public static int SoundStars(int stars) => Math.Clamp(stars, 0, MaxStars);
+
+    /// <summary>How far the track has got: the place of the level played next, from 1 (0 on an empty track), and the track's length.</summary>
+    public static (int Place, int Length) Track(LevelsManager levels)
+    {
+        var next = levels.GetNextLevel(LevelType.EASY);
+        return (next is null ? 0 : levels.GetLevelIndex(next) + 1, levels.easyLevels.Count);
+    }
+
+    /// <summary>The track's progress as the screens write it, "4 / 10".</summary>
+    public static string TrackText(int place, int length) => PlainDigits.Of(place) + " / " + PlainDigits.Of(length);
 }

@@ -1,17 +1,21 @@
+using Showroom.Engine.Rendering;
+using Showroom.Engine.UI;
 using Showroom.Game.Content;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Levels;
 
-/// <summary>The pause pop-up over the run: resume, replay and home. The showroom goes on behind it.</summary>
+/// <summary>The pause pop-up over the run: resume, replay and home, and the settings above them. The showroom goes on behind it.</summary>
 public static class PauseScreenBuilder
 {
     public static void Build(SceneContext scene)
     {
         var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.Pause, fullScreen: false, background: Palette.Shade);
-        var card = ResultCard.Build(panel, "Paused", Palette.Ink, 340f);
+        var card = ResultCard.Build(panel, "Paused", Palette.Ink, 380f);
         UiBuilder.Label(card, "Message", "Your showroom keeps trading while you are away.", UiBuilder.At(0.5f, 0f, 560f, 40f, 0f, 130f), 26f, Palette.Muted);
         var screen = panel.AddComponent<Screen_Pause>(s => s.inputRigScript = scene.Game.fpsPlayer);
+        var settings = UiBuilder.Button(card, nameof(Screen_Pause.Button_SettingsClicked), "Settings", UiBuilder.At(0.5f, 0f, 240f, 60f, 0f, 205f), screen.Button_SettingsClicked, Palette.Ink, 26f);
+        UiBuilder.Image(settings.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 30f, 30f, 40f), Color.White, Sprite.Icon("gear"), raycastTarget: false);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_HomeClicked), "Home", -1, screen.Button_HomeClicked, Palette.Neutral);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_RestartClicked), "Replay", 0, screen.Button_RestartClicked, Palette.AccentDark);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_ResumeClicked), "Resume", 1, screen.Button_ResumeClicked, Palette.Positive);

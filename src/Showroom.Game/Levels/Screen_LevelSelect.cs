@@ -100,8 +100,8 @@ public sealed class Screen_LevelSelect : Component
         }
 
         levels = manager.easyLevels;
-        var next = manager.GetNextLevel(LevelType.EASY);
-        LabelText.Set(text_unlockedLevel, "( " + PlainDigits.Of(next is null ? 0 : manager.GetLevelIndex(next) + 1) + " / " + PlainDigits.Of(levels.Count) + " )");
+        var (place, length) = LevelProgress.Track(manager);
+        LabelText.Set(text_unlockedLevel, "( " + LevelProgress.TrackText(place, length) + " )");
 
         scrollSnapObject = World.Clone(scrollSnapPrefab, SceneObject);
         scrollSnapObject.SetActive(true);

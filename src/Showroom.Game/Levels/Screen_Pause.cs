@@ -11,7 +11,7 @@ namespace Showroom.Game.Levels;
 /// <summary>
 /// The pause screen. It does not stop the game: clients and routines go on while it is up. It
 /// shows the ads and takes the controls away (no walking, no looking) until it goes, and offers
-/// resume, a replay and the way home.
+/// resume, a replay, the way home and the settings.
 /// </summary>
 public sealed class Screen_Pause : Component
 {
@@ -38,6 +38,9 @@ public sealed class Screen_Pause : Component
         ButtonFeedback.Play();
         LevelScenes.LoadAtOnce(World, AppDataManager.Instance?.SCENE_MAIN);
     }
+
+    /// <summary>The settings over the pause; their Close comes back to it, the game still paused.</summary>
+    public void Button_SettingsClicked() => TopBar.OpenWithFeedback(QVScreenName.Settings);
 
     protected override void OnCreated() => QVScreen.SetDismiss(this, Button_ResumeClicked);
 

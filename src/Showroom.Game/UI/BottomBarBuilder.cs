@@ -5,17 +5,28 @@ using Showroom.Game.Content;
 
 namespace Showroom.Game.UI;
 
-/// <summary>The bottom bar of the menu: store, settings and more games, each an icon over its caption.</summary>
+/// <summary>The bottom bar: store, settings and more games, each an icon over its caption, on a strip along the bottom edge.</summary>
 public static class BottomBarBuilder
 {
-    public static BottomBar Build(SceneContext scene)
+    public const float Height = 96f;
+
+    /// <summary>Over the screens: the menu's screens are laid out between the bars.</summary>
+    public const int OverScreens = 10;
+
+    /// <summary>
+    /// Under the screens: the showroom's pop-ups and dealer screens were laid out on the whole window,
+    /// so their shade covers the bar and takes its presses, while over the HUD it stands in full view.
+    /// </summary>
+    public const int UnderScreens = -1;
+
+    public static BottomBar Build(SceneContext scene, int sortOrder = OverScreens)
     {
-        var canvas = UiBuilder.Canvas(scene.World, "BottomBarCanvas", sortOrder: 10);
+        var canvas = UiBuilder.Canvas(scene.World, "BottomBarCanvas", sortOrder);
         var bar = UiBuilder.Group(canvas, nameof(BottomBar), r =>
         {
             r.AnchorMin = new(0f, 1f);
             r.AnchorMax = new(1f, 1f);
-            r.OffsetMin = new(0f, -96f);
+            r.OffsetMin = new(0f, -Height);
             r.OffsetMax = new(0f, 0f);
         });
         bar.AddComponent<Image>(i =>

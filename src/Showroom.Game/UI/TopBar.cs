@@ -8,7 +8,7 @@ using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.UI;
 
-/// <summary>The bar over the menu screens: the coin total, which counts to every new total, the free-coins video, settings, back and the avatar.</summary>
+/// <summary>The bar over the menu screens: the coin total, which counts to every new total, the free-coins video, settings, back and the dealer's avatar, which opens the profile.</summary>
 public class TopBar : Component
 {
     public const float CountUpSeconds = 1f;
@@ -45,6 +45,15 @@ public class TopBar : Component
         if (AppDataManager.Instance is { } data)
         {
             data.COINS = WholeCoins.Add(data.COINS, data.freeCurrencyReward);
+        }
+    }
+
+    /// <summary>Puts the dealer's saved avatar on the avatar button.</summary>
+    public void ShowAvatar()
+    {
+        if (Image_AvatarButton is not null && AppDataManager.Instance is { } data)
+        {
+            Image_AvatarButton.Sprite = DealerAvatar.Sprite(data.DEALER_AVATAR);
         }
     }
 
@@ -88,6 +97,7 @@ public class TopBar : Component
 
     protected override void OnStart()
     {
+        ShowAvatar();
         if (AppDataManager.Instance is { } data)
         {
             UpdateUI(data.COINS);

@@ -30,9 +30,7 @@ public static class TopBarBuilder
 
         var avatar = UiBuilder.Button(bar, nameof(TopBar.Button_AvatarClicked), "", UiBuilder.At(0f, 0.5f, 56f, 56f, 44f), topBar.Button_AvatarClicked, Palette.PortraitBack);
         avatar.SceneObject.GetComponent<Image>()!.Sprite = Sprite.Circle;
-        var picture = UiBuilder.Image(avatar.SceneObject, "Image_AvatarButton", UiBuilder.At(0.5f, 0.5f, 52f, 52f), Color.Clear, Sprite.Circle, raycastTarget: false);
-        UiBuilder.Image(picture.SceneObject, "Head", UiBuilder.At(0.5f, 0.5f, 22f, 22f, 0f, -6f), Palette.Accent, Sprite.Circle, raycastTarget: false);
-        UiBuilder.Image(picture.SceneObject, "Shoulders", UiBuilder.At(0.5f, 1f, 34f, 18f, 0f, -10f), Palette.Accent, Sprite.Rounded(9f), raycastTarget: false);
+        var picture = UiBuilder.Image(avatar.SceneObject, "Image_AvatarButton", UiBuilder.At(0.5f, 0.5f, 52f, 52f), Color.White, DealerAvatar.Sprite(DealerAvatar.Default), raycastTarget: false);
         var back = IconButton(bar, nameof(TopBar.Button_BackClicked), "back", UiBuilder.At(0f, 0.5f, 56f, 56f, 112f), topBar.Button_BackClicked);
         back.SceneObject.SetActive(false);
 

@@ -58,8 +58,9 @@ public sealed class CrashSweepTests : IDisposable
     }
 
     // What a torn purchase, sale or win leaves behind once play has begun: an offer without an asking
-    // price, a price without a vehicle, coins that moved while no ramp and no level changed with them, or
-    // a win's progress saved without its coins.
+    // price, a price without a vehicle, coins that moved while no ramp and no level changed with them, a
+    // sale's coins without its count of vehicles sold (or the count without the sale), or a win's
+    // progress saved without its coins.
     private static void AssertEveryCommitIsASoundShowroom(string play, List<List<PreferenceEntry>> commits, int setUp)
     {
         var before = setUp > 0 ? commits[setUp - 1].ToDictionary(e => e.Key, e => e.Value) : [];
@@ -67,11 +68,15 @@ public sealed class CrashSweepTests : IDisposable
         {
             var state = commits[n].ToDictionary(e => e.Key, e => e.Value);
             var where = $"{play}, commit {n + 1}: {JsonSerializer.Serialize(commits[n])}";
+            var sales = 0;
             for (var ramp = 0; state.ContainsKey("RampPosX" + ramp); ramp++)
             {
                 Assert.False(Number(state, "OfferPrice" + ramp) > 0 && !(Number(state, "SalePrice" + ramp) > 0), "an offer without a price at " + where);
                 Assert.False(Number(state, "SalePrice" + ramp) > 0 && !state.ContainsKey("CurrentRampVeicle" + ramp), "a price without a vehicle at " + where);
+                sales += Number(before, "SalePrice" + ramp) > 0 && !(Number(state, "SalePrice" + ramp) > 0) && Number(state, "COINS") > Number(before, "COINS") ? 1 : 0;
             }
+
+            Assert.True(Number(state, "VEHICLES_SOLD") - Number(before, "VEHICLES_SOLD") == sales, $"{sales} sales and the count of vehicles sold moved otherwise at " + where);
 
             var changed = state.Where(pair => before.GetValueOrDefault(pair.Key) != pair.Value).Select(pair => pair.Key).ToList();
             var won = changed.Any(key => key is "LEVEL_SESSIONS" or "NextEASYLevel" || key.EndsWith("Unlocked", StringComparison.Ordinal));

@@ -39,6 +39,8 @@ public sealed class AppDataManagerTests : IDisposable
         Assert.Equal(0, data.RampNumber);
         Assert.Equal("Show Room for Sale", data.SHOWROOM_NAME);
         Assert.Equal(0.5f, data.SENSITIVITY);
+        Assert.Equal(0, data.DEALER_AVATAR);
+        Assert.Equal(0, data.VEHICLES_SOLD);
         Assert.False(data.CanShowRoomOpen);
         Assert.False(data.CanShowRampButton);
         Assert.Equal(0, data.Tut_FirstScreen + data.Tut_RampOk + data.Tut_RampShow + data.Tut_OpenDoor + data.Tut_PurchaseShowroom
@@ -88,7 +90,7 @@ public sealed class AppDataManagerTests : IDisposable
             (sensitivity, number) =>
             {
                 world.Store.SetFloat("SENSITIVITY", sensitivity);
-                foreach (var key in new[] { "GRAPHICS_QUALITY", "FULLSCREEN", "INVERT_LOOK", "CAPTURE_POINTER" })
+                foreach (var key in new[] { "GRAPHICS_QUALITY", "FULLSCREEN", "INVERT_LOOK", "CAPTURE_POINTER", "DEALER_AVATAR", "VEHICLES_SOLD" })
                 {
                     world.Store.SetInt(key, number);
                 }
@@ -96,6 +98,8 @@ public sealed class AppDataManagerTests : IDisposable
                 Assert.Equal(float.IsNaN(sensitivity) ? 0.5f : Math.Clamp(sensitivity, 0.1f, 1.5f), data.SENSITIVITY);
                 Assert.Equal(Math.Clamp(number, 1, 3), (int)data.GRAPHICS_QUALITY);
                 Assert.Equal((number == 1, number == 1, number == 1), (data.FULLSCREEN, data.INVERT_LOOK, data.CAPTURE_POINTER));
+                Assert.Equal(number is >= 0 and < 6 ? number : 0, data.DEALER_AVATAR);
+                Assert.Equal(Math.Max(number, 0), data.VEHICLES_SOLD);
             },
             threads: 1);
     }

@@ -149,6 +149,24 @@ public sealed class ClientAndOfferTests
         Assert.Equal(5, run.World.Store.GetInt(PrefKeys.ForRamp(PrefKeys.CurrentRampVeicle, 0), -1));
     }
 
+    // A hand sale answers the offer waiting on the ramp; an auto sale waits for a client to make one.
+    [Theory]
+    [InlineData(0, 4950f, "enter Ramp0\nclick button_OfferAccept")]
+    [InlineData(1, 0f, "wait until 90 pref SalePrice0 0")]
+    public void Each_sale_by_hand_or_by_auto_sale_counts_one_vehicle_sold_and_the_profile_shows_it(int autoSale, float offer, string sell)
+    {
+        using var run = GameRun.OpenShowroom(w =>
+        {
+            GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: offer, autoSale: autoSale);
+            w.Store.SetInt(PrefKeys.VEHICLES_SOLD, 3);
+        });
+        var coins = run.Data.COINS;
+
+        run.Steps("wait 0.5", sell, "expect pref VEHICLES_SOLD 4", "open Avatar", "expect text text_vehiclesSold 4");
+
+        Assert.InRange(run.Data.COINS - coins, 4800, 5000);
+    }
+
     [Fact]
     public void Clients_are_sent_in_turn_and_the_index_wraps_to_the_first_template()
     {

@@ -185,6 +185,19 @@ public sealed class LevelResultScreenTests
         Assert.NotEqual(start, run.Body.Transform.Position);
     }
 
+    [Theory]
+    [InlineData("click Button_CloseClicked")]
+    [InlineData("key Escape 0.1")]
+    public void The_pause_opens_the_settings_and_closing_them_comes_back_to_the_pause(string close)
+    {
+        using var run = GameRun.OpenShowroom();
+        OpenPause(run);
+
+        run.Steps("click Button_SettingsClicked", "expect screen Settings", close, "expect screen Pause");
+
+        Assert.True(run.Game.isPaused);
+    }
+
     [Fact]
     public void A_pause_screen_closed_another_way_than_resume_ends_the_pause_and_a_covered_one_does_not()
     {

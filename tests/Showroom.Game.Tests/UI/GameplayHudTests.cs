@@ -1,4 +1,5 @@
 using Showroom.Engine.Devices;
+using Showroom.Engine.UI;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Tests.Gameplay;
@@ -34,16 +35,17 @@ public sealed class GameplayHudTests
         Assert.Equal("52500", hud.text_totalCash.Text);
     }
 
-    // The HUD pauses only while it is the screen on top, however the stack came to its state.
+    // The HUD pauses whenever it is shown, however the stack came to its state: under a note that
+    // leaves its pause button in view too, but not once a full-screen panel has taken it away.
     [Theory]
     [InlineData("", true)]
-    [InlineData("girlSmallPanel", false)]
+    [InlineData("girlSmallPanel", true)]
     [InlineData("girlSmallPanel back", true)]
     [InlineData("girlSmallPanel Hud", true)]
     [InlineData("girlSmallPanel Hud back", false)]
     [InlineData("Store", false)]
     [InlineData("Store back", true)]
-    public void The_pause_is_granted_only_while_the_hud_is_on_top(string opened, bool paused)
+    public void The_pause_is_granted_while_the_hud_is_shown(string opened, bool paused)
     {
         using var run = GameRun.OpenShowroom();
         run.WaitForCurtain();
@@ -62,6 +64,81 @@ public sealed class GameplayHudTests
         run.Find<Screen_GameplayHUD>().Button_PauseClicked();
 
         Assert.Equal(paused, run.Game.isPaused);
+    }
+
+    [Theory]
+    [InlineData(QVScreenName.girSmall_InformationPanel)]
+    [InlineData(QVScreenName.girlSmallPanel)]
+    public void The_pause_button_pauses_over_the_guide_s_and_the_offer_s_notes_and_resume_comes_back_to_the_note(QVScreenName note)
+    {
+        using var run = GameRun.OpenShowroom();
+        run.Steps("open " + note, "wait until 5 clickable Button_PauseClicked", "click Button_PauseClicked", "expect screen Pause");
+        Assert.True(run.Game.isPaused);
+
+        run.Steps("click Button_ResumeClicked", "expect screen " + note);
+        Assert.False(run.Game.isPaused);
+    }
+
+    [Fact]
+    public void A_pause_opened_while_the_guide_s_note_slides_away_stays_up_and_the_note_leaves_after_it()
+    {
+        using var run = GameRun.OpenShowroom();
+        run.Steps("open girSmall_InformationPanel", "wait until 5 clickable Button_OkClicked", "click Button_OkClicked", "click Button_PauseClicked");
+
+        run.Steps("wait 1", "expect screen Pause", "click Button_ResumeClicked", "frames 1", "expect screen Hud", "expect hidden girSmall_InformationPanel");
+    }
+
+    // The showroom's bottom bar stands under the HUD; every button of the HUD, whichever the game shows, stands clear of it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 576)]
+    public void The_bottom_bar_is_in_reach_on_the_hud_and_clear_of_every_hud_button(int width, int height)
+    {
+        using var run = GameRun.OpenShowroom();
+        var ui = run.World.Ui;
+        ui.ScreenSize = new(width, height);
+        run.Steps("wait until 5 clickable Button_StoreClicked", "expect screen Hud");
+
+        var hud = run.Find<Screen_GameplayHUD>().SceneObject;
+        var buttons = hud.GetComponentsInChildren<Button>(includeHidden: true).ToList();
+        foreach (var button in buttons)
+        {
+            for (var o = button.SceneObject; o != hud; o = o.Parent!)
+            {
+                o.SetActive(true);
+            }
+        }
+
+        var bar = ui.ToScreen(BottomBar.Instance!.GetComponent<UiRect>()!.Rect);
+        Assert.Contains(buttons, button => button.SceneObject.Name == "button_HandRamp_Ok");
+        Assert.All(buttons, button =>
+        {
+            var place = ui.ToScreen(button.GetComponent<UiRect>()!.Rect);
+            Assert.True(place.Bottom <= bar.Y || place.Y >= bar.Bottom || place.Right <= bar.X || place.X >= bar.Right, $"{button.SceneObject.Name} at {place} meets the bar at {bar}");
+        });
+    }
+
+    // The showroom's screens were laid out on the whole window, so the bar must stay under them.
+    [Fact]
+    public void A_press_on_any_button_of_a_screen_over_the_hud_reaches_that_button_never_the_bottom_bar()
+    {
+        using var run = GameRun.OpenShowroom();
+        run.Steps("ad-fill mobile=0,placement=0");
+        run.WaitForCurtain();
+        var ui = run.World.Ui;
+        var bar = BottomBar.Instance!.SceneObject;
+        foreach (var panel in GUIManager.Instance!.panels.Where(p => p.Name != nameof(QVScreenName.Hud)))
+        {
+            run.Steps("open " + panel.Name, "frames 1");
+            foreach (var button in panel.GetComponentsInChildren<Button>().Where(b => b.Interactable))
+            {
+                var reached = ui.HandlerAt(button.GetComponent<UiRect>()!.Rect.Center)?.Owner;
+                Assert.False(reached?.IsDescendantOf(bar) ?? false, $"{button.SceneObject.Name} of {panel.Name} lies under the bar's {reached?.Name}");
+            }
+
+            run.Steps("back");
+        }
     }
 
     [Theory]
