@@ -35,7 +35,8 @@ public static class HudButtonsBuilder
         game.button_HandRamp_Ok = Hidden(UiBuilder.Button(hud, "button_HandRamp_Ok", "Place · " + Screen_GameplayHUD.RampPrice.ToString(CultureInfo.InvariantCulture), UiBuilder.At(0.5f, 1f, 230f, 80f, 130f, -70f), screen.Button_Ramp_Ok, Palette.Positive));
         game.button_HandRamp_Cancel = Hidden(UiBuilder.Button(hud, "button_HandRamp_Cancel", "Cancel", UiBuilder.At(0.5f, 1f, 230f, 80f, -130f, -70f), screen.Button_Ramp_Cancel, Palette.Neutral));
 
-        var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, -70f));
+        // Raised above the bottom left corner, which is the banner's.
+        var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, -100f));
         rotator.SetActive(false);
         game.vehicleRotatorButtons = rotator;
         UiBuilder.Label(rotator, "Caption", "Turn", UiBuilder.At(0.5f, 0f, 120f, 30f, 0f, -8f), 22f, Color.White, bold: true);

@@ -17,7 +17,7 @@ public static class ResultCard
 
     public static SceneObject Build(SceneObject panel, string title, Color titleColor, float height)
     {
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, Width, height), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, Width, height));
         UiBuilder.Label(card, "Title", title, UiBuilder.At(0.5f, 0f, Width - 60f, 64f, 0f, 54f), 46f, titleColor, bold: true);
         return card;
     }

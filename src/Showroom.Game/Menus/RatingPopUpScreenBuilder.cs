@@ -14,7 +14,7 @@ public static class RatingPopUpScreenBuilder
 
     public static void Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.RatingPopUp, fullScreen: false, background: Palette.Shade);
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.RatingPopUp);
         var card = ResultCard.Build(panel, "Enjoying Showroom?", Palette.Ink, 400f);
         UiBuilder.Label(card, "Message", "Tap the stars to rate the game.", UiBuilder.At(0.5f, 0f, 560f, 40f, 0f, 116f), 26f, Palette.Muted);
         var screen = panel.AddComponent<Screen_RatingPopUp>(s =>

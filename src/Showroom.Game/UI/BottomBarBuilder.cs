@@ -8,6 +8,11 @@ namespace Showroom.Game.UI;
 /// <summary>The bottom bar of the menu: store, settings and more games, each an icon over its caption.</summary>
 public static class BottomBarBuilder
 {
+    public const float Height = 96f;
+
+    // The buttons' spacing leaves the bottom left corner to the banner.
+    private const float Spacing = 210f;
+
     public static BottomBar Build(SceneContext scene)
     {
         var canvas = UiBuilder.Canvas(scene.World, "BottomBarCanvas", sortOrder: 10);
@@ -15,7 +20,7 @@ public static class BottomBarBuilder
         {
             r.AnchorMin = new(0f, 1f);
             r.AnchorMax = new(1f, 1f);
-            r.OffsetMin = new(0f, -96f);
+            r.OffsetMin = new(0f, -Height);
             r.OffsetMax = new(0f, 0f);
         });
         bar.AddComponent<Image>(i =>
@@ -24,9 +29,9 @@ public static class BottomBarBuilder
             i.RaycastTarget = false;
         });
         var bottomBar = bar.AddComponent<BottomBar>();
-        Item(bar, nameof(BottomBar.Button_StoreClicked), "cash", "Store", -220f, bottomBar.Button_StoreClicked);
+        Item(bar, nameof(BottomBar.Button_StoreClicked), "cash", "Store", -Spacing, bottomBar.Button_StoreClicked);
         Item(bar, nameof(BottomBar.Button_SettingsClicked), "gear", "Settings", 0f, bottomBar.Button_SettingsClicked);
-        Item(bar, nameof(BottomBar.Button_MoreGameClicked), "star", "More Games", 220f, bottomBar.Button_MoreGameClicked);
+        Item(bar, nameof(BottomBar.Button_MoreGameClicked), "star", "More Games", Spacing, bottomBar.Button_MoreGameClicked);
         return bottomBar;
     }
 
