@@ -2,6 +2,7 @@ using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Content;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
@@ -84,9 +85,10 @@ public static class GuidePanelsBuilder
         };
     }
 
-    // The guide at full size, standing at the left of a full-screen panel beside her speech card.
+    // The guide at full size, standing at the left of a full-screen panel beside her speech card, on
+    // the banner's height, so the banner in the corner below never covers her.
     private static void StandingGuide(SceneObject panel) =>
-        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
+        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -(GuideFigureBuilder.Height / 2f) - BannerStrip.Size.Y));
 
     // A speech card beside the guide, with her name over it.
     private static SceneObject Speech(SceneObject panel, float anchorY, float width, float height, float offsetX)

@@ -13,6 +13,9 @@ public static class ResultCard
     public const float ButtonWidth = 180f;
     public const float ButtonGap = 200f;
 
+    /// <summary>The height of the win and failure cards, which hold the most rows.</summary>
+    public const float WinHeight = 500f;
+
     private const float RowHeight = 46f;
 
     public static SceneObject Build(SceneObject panel, string title, Color titleColor, float height)
