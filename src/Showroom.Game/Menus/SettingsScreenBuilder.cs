@@ -29,7 +29,6 @@ public static class SettingsScreenBuilder
     private const float StepsLeft = LeftX + CaptionWidth + 40f;
     private const float SliderLeft = StepsLeft + 50f;
     private const float SliderWidth = 250f;
-
     private const float LinkWidth = 270f;
 
     private static readonly float[] Rows = [108f, 176f, 244f, 312f, 380f];
