@@ -49,8 +49,8 @@ public sealed class ScreenLayoutTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
-    // Pop-ups that open where the top bar shows: over the vehicle selection and the price screen, which
-    // hide the HUD, the bar stands in the window too, and the pop-up's backdrop must take it in.
+    // Pop-ups that open where the top bar shows: over the vehicle selection, the price screen or the
+    // store, which hide the HUD, the bar stands in the window too, and the pop-up's backdrop must take it in.
     [Theory]
     [InlineData(QVScreenName.SelectVehicle, QVScreenName.InsufficientCash)]
     [InlineData(QVScreenName.SetVehiclePrice, QVScreenName.Settings)]
