@@ -10,7 +10,12 @@ public sealed class BannerStrip : Component
 {
     public SceneObject? strip;
     public Label? text;
-    public Vector2 size = new(320f, 22f);
+
+    /// <summary>
+    /// The strip's size in reference pixels: in a bottom corner it stays below every HUD button and
+    /// beside the menu's bottom bar buttons, whatever the window's shape.
+    /// </summary>
+    public static readonly Vector2 Size = new(320f, 34f);
 
     /// <summary>The anchor of a position on the screen; the strip stands inside the screen from there.</summary>
     public static Vector2 Anchor(AdPosition position) => position switch
@@ -51,7 +56,7 @@ public sealed class BannerStrip : Component
         if (rect is not null)
         {
             var anchor = Anchor(banner!.Position);
-            rect.Place(anchor, size, (new Vector2(0.5f) - anchor) * size);
+            rect.Place(anchor, Size, (new Vector2(0.5f) - anchor) * Size);
         }
     }
 }

@@ -8,12 +8,15 @@ namespace Showroom.Game.Ads;
 
 /// <summary>
 /// The ads' canvas, above even the transition: the full-screen ad's screen, a house promotion on a
-/// dark plate that covers the whole window, the native ad's panel near the bottom edge and the
-/// banner's strip along it.
+/// dark plate that covers the whole window, the native ad's panel, which stands where the screen on
+/// top keeps a place for it, and the banner's strip.
 /// </summary>
 public static class FullScreenAdBuilder
 {
     public const int SortOrder = TransitionBuilder.SortOrder + 100;
+
+    /// <summary>The word on every ad the game shows in its own screens.</summary>
+    public const string AdMark = "Ad";
 
     public static void Build(World world)
     {
@@ -40,12 +43,20 @@ public static class FullScreenAdBuilder
         view.skipButton = UiBuilder.Button(panel, nameof(FullScreenAdView.Button_SkipAdClicked), "Skip", UiBuilder.At(1f, 0f, 150f, 60f, -100f, 45f), view.Button_SkipAdClicked, Palette.Neutral).SceneObject;
     }
 
-    // The strip stands where the banner's position says once it is loaded.
+    // The strip stands where the banner's position says once it is loaded. Like every ad it takes the
+    // press it gets, so a click on it is a click on the ad and on nothing of the game's under it.
     private static void BuildBanner(SceneObject canvas)
     {
-        var strip = UiBuilder.Image(canvas, "AdBanner", UiBuilder.At(0f, 1f, 320f, 22f, 160f, -11f), Palette.Navy, raycastTarget: false).SceneObject;
+        var size = BannerStrip.Size;
+        var strip = AdFrame(canvas, "AdBanner", UiBuilder.At(0f, 1f, size.X, size.Y, size.X / 2f, -size.Y / 2f), 2f).SceneObject;
         strip.SetActive(false);
-        var text = UiBuilder.Label(strip, "AdBannerText", "", UiBuilder.Fill(2f), 14f, Palette.Paper, bold: true);
+        AdTag(strip, UiBuilder.At(0f, 0.5f, 30f, 20f, 19f));
+        var text = UiBuilder.Label(strip, "AdBannerText", "", r =>
+        {
+            r.Stretch(4f);
+            r.OffsetMin = new(40f, 4f);
+        }, 15f, Palette.Ink, bold: true, align: HorizontalAlign.Left);
+        text.Overflow = TextOverflow.Ellipsis;
         canvas.AddComponent<BannerStrip>(b =>
         {
             b.strip = strip;
@@ -53,20 +64,50 @@ public static class FullScreenAdBuilder
         });
     }
 
+    // The native ad in a frame of its own, tagged "Ad" and carrying the ad-choices mark, so it never
+    // reads as part of a screen. It is laid out for the size every screen keeps for it, and stands
+    // wherever the screen on top keeps that place.
     private static void BuildNativePanel(SceneObject canvas)
     {
-        var panel = UiBuilder.Image(canvas, "adPanel", UiBuilder.At(0.5f, 1f, 640f, 110f, 0f, -120f), Palette.PanelBack, Sprite.Rounded(20f)).SceneObject;
+        var size = NativeAdPlaceBuilder.Size;
+        var layer = UiBuilder.Group(canvas, "NativeAdLayer", UiBuilder.Fill());
+        var panel = AdFrame(layer, "adPanel", UiBuilder.At(0.5f, 1f, size.X, size.Y, 0f, -size.Y), 3f).SceneObject;
         panel.SetActive(false);
-        var icon = UiBuilder.Image(panel, "adIcon", UiBuilder.At(0f, 0.5f, 80f, 80f, 60f), Palette.Gold, Sprite.Rounded(16f));
-        var headline = UiBuilder.Label(panel, "adHeadline", "", UiBuilder.At(0.45f, 0.5f, 360f, 40f, 10f), 24f, Palette.Ink, bold: true);
-        var plate = UiBuilder.Image(panel, "adCallToActionPlate", UiBuilder.At(1f, 0.5f, 140f, 56f, -90f), Palette.Accent, Sprite.Rounded(18f)).SceneObject;
-        var caption = UiBuilder.Label(plate, "adCallToAction", "", UiBuilder.Fill(8f), 24f, Palette.Paper, bold: true);
+        var icon = UiBuilder.Image(panel, "adIcon", UiBuilder.At(0f, 0.5f, 64f, 64f, 46f), Palette.Gold, Sprite.Rounded(12f), raycastTarget: false);
+        AdTag(panel, UiBuilder.At(0f, 0f, 34f, 20f, 109f, 20f));
+        var choices = UiBuilder.Image(panel, "adChoices", UiBuilder.At(1f, 0f, 18f, 18f, -15f, 15f), Palette.Muted, raycastTarget: false);
+        var headline = UiBuilder.Label(panel, "adHeadline", "", r =>
+        {
+            r.Stretch();
+            r.OffsetMin = new(92f, 32f);
+            r.OffsetMax = new(-156f, -8f);
+        }, 20f, Palette.Ink, bold: true, align: HorizontalAlign.Left);
+        headline.Overflow = TextOverflow.Ellipsis;
+        var plate = UiBuilder.Image(panel, "adCallToActionPlate", UiBuilder.At(1f, 0.5f, 130f, 46f, -79f, 4f), Palette.AdAction, Sprite.Rounded(4f), raycastTarget: false).SceneObject;
+        var caption = UiBuilder.Label(plate, "adCallToAction", "", UiBuilder.Fill(6f), 20f, Palette.AdPaper, bold: true);
+        caption.Overflow = TextOverflow.Ellipsis;
         canvas.AddComponent<NativeAdSlot>(s =>
         {
             s.adPanel = panel;
             s.adIcon = icon;
+            s.adChoices = choices;
             s.adHeadline = headline;
             s.adCallToAction = caption;
+            s.layer = layer;
         });
+    }
+
+    // An ad's frame: an amber border round warm paper, square-cornered, unlike the game's white round cards.
+    private static Image AdFrame(SceneObject parent, string name, Action<UiRect> place, float border)
+    {
+        var frame = UiBuilder.Image(parent, name, place, Palette.AdFrame, Sprite.Rounded(border * 2f));
+        UiBuilder.Image(frame.SceneObject, "AdPaper", UiBuilder.Fill(border), Palette.AdPaper, Sprite.Rounded(border), raycastTarget: false);
+        return frame;
+    }
+
+    private static void AdTag(SceneObject ad, Action<UiRect> place)
+    {
+        var tag = UiBuilder.Image(ad, "AdTag", place, Palette.AdFrame, Sprite.Rounded(4f), raycastTarget: false).SceneObject;
+        UiBuilder.Label(tag, "Text", AdMark, UiBuilder.Fill(2f), 14f, Palette.Ink, bold: true);
     }
 }

@@ -15,8 +15,8 @@ public static class InternetCheckScreenBuilder
     public static Screen_InternetCheck Build(SceneContext scene)
     {
         var canvas = UiBuilder.Canvas(scene.World, "AlertCanvas", SortOrder);
-        var panel = UiBuilder.Screen(canvas, QVScreenName.InternetCheck, fullScreen: false, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 620f, 320f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var panel = UiBuilder.DimmedScreen(canvas, QVScreenName.InternetCheck);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, 620f, 320f));
         UiBuilder.Label(card, "Title", "No connection", UiBuilder.At(0.5f, 0f, 560f, 60f, 0f, 60f), 40f, Palette.Ink, bold: true);
         UiBuilder.Label(card, "Message", "Check your internet connection, then try again.", UiBuilder.At(0.5f, 0.45f, 540f, 80f), 26f, Palette.Muted);
         var screen = panel.AddComponent<Screen_InternetCheck>();

@@ -12,8 +12,12 @@ namespace Showroom.Game.Content;
 /// </summary>
 public sealed class SceneContext
 {
+    /// <summary>The pop-ups' canvas draws over the top and bottom bars (10), so a pop-up's backdrop dims them too, and under the privacy page (20).</summary>
+    public const int PopUpSortOrder = 15;
+
     private readonly GameManager? game;
     private SceneObject? canvas;
+    private SceneObject? popUps;
 
     public SceneContext(World world, GameManager? game = null)
     {
@@ -26,6 +30,9 @@ public sealed class SceneContext
     /// <summary>The canvas of the scene's screens, made where the first screen is built.</summary>
     public SceneObject Canvas => canvas ??= UiBuilder.Canvas(World, "Canvas");
 
+    /// <summary>The canvas of the scene's pop-ups, above the bars, made where the first pop-up is built.</summary>
+    public SceneObject PopUps => popUps ??= UiBuilder.Canvas(World, "PopUpCanvas", PopUpSortOrder);
+
     /// <summary>The gameplay run's controller, filled in by the builders before it is attached.</summary>
     public GameManager Game => game ?? throw new InvalidOperationException("This scene has no " + nameof(GameManager) + ".");
 
@@ -33,8 +40,8 @@ public sealed class SceneContext
     public T Screen<T>()
         where T : Component
     {
-        // Screens are the canvas's own children, so their widgets need not be searched.
-        foreach (var panel in Canvas.Children)
+        // Screens are the canvases' own children, so their widgets need not be searched.
+        foreach (var panel in Canvas.Children.Concat(popUps?.Children ?? []))
         {
             if (panel.GetComponent<T>() is { } screen)
             {

@@ -10,9 +10,9 @@ public static class ChooseGuardScreenBuilder
 {
     public static Screen_ChooseGuard Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.ChooseGuard, fullScreen: false, background: Palette.Shade);
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.ChooseGuard);
         var screen = panel.AddComponent<Screen_ChooseGuard>();
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 820f, 380f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, 820f, 380f));
         UiBuilder.Label(card, "Title", "Hire a guard", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 50f), 38f, Palette.Ink, bold: true);
         int[] demands = [screen.demand_Guard1, screen.demand_Guard2, screen.demand_Guard3];
         for (var i = 0; i < demands.Length; i++)

@@ -11,8 +11,8 @@ public static class OfferPanelBuilder
 
     public static Screen_SmallGirlPanel Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.girlSmallPanel, fullScreen: false);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0f, 720f, 170f, 0f, 190f), Palette.PanelBack, Sprite.Rounded(24f)).SceneObject;
+        var panel = UiBuilder.NoteScreen(scene.PopUps, QVScreenName.girlSmallPanel);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0f, 720f, 170f, 0f, 190f), 24f);
         var sign = UiBuilder.Image(card, "image_OfferSign", UiBuilder.At(0f, 0.5f, 90f, 90f, 70f), Palette.Positive, Sprite.Icon("cash"), raycastTarget: false);
         var text = UiBuilder.Label(card, "text_Instruction", Instruction, UiBuilder.At(0.5f, 0.5f, 440f, 130f, 10f), 24f, Palette.Ink, bold: true);
         var screen = panel.AddComponent<Screen_SmallGirlPanel>(s =>

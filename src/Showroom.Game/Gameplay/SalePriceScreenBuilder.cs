@@ -10,8 +10,8 @@ public static class SalePriceScreenBuilder
 {
     public static void Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.SetVehiclePrice, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 760f, 600f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var panel = UiBuilder.DimmedScreen(scene.Canvas, QVScreenName.SetVehiclePrice, fullScreen: true);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, 760f, 600f));
         UiBuilder.Label(card, "Title", "Set your asking price", UiBuilder.At(0.5f, 0f, 640f, 60f, 0f, 50f), 38f, Palette.Ink, bold: true);
 
         UiBuilder.Label(card, "RetailCaption", "Retail price", UiBuilder.At(0f, 0f, 260f, 50f, 170f, 130f), 26f, Palette.Muted, align: HorizontalAlign.Left);

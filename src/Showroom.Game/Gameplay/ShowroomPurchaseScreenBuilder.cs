@@ -11,8 +11,10 @@ public static class ShowroomPurchaseScreenBuilder
 
     public static Screen_ShowroomPurchase Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.ShowRoom_Purchase, fullScreen: false, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 720f, 440f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        // On the screens' canvas rather than above the bars, which the HUD under it hides anyway: the
+        // store, which its not-enough-coins pop-up can open, must draw over it.
+        var panel = UiBuilder.DimmedScreen(scene.Canvas, QVScreenName.ShowRoom_Purchase);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, 720f, 440f));
         UiBuilder.Label(card, "Title", "Buy this showroom", UiBuilder.At(0.5f, 0f, 620f, 60f, 0f, 52f), 40f, Palette.Ink, bold: true);
         var priceTag = UiBuilder.Image(card, "PriceTag", UiBuilder.At(0.5f, 0f, 280f, 56f, 0f, 118f), Palette.Ink, Sprite.Rounded(28f), raycastTarget: false).SceneObject;
         UiBuilder.Image(priceTag, "CoinIcon", UiBuilder.At(0f, 0.5f, 38f, 38f, 34f), Palette.Gold, Sprite.Icon("coin"), raycastTarget: false);

@@ -2,6 +2,7 @@ using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Content;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
@@ -28,7 +29,7 @@ public static class GuidePanelsBuilder
     /// <summary>The welcome screen, the gameplay scene's first screen.</summary>
     public static void BuildWelcome(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.StartTutorail, firstScreen: true, background: Palette.Shade);
+        var panel = UiBuilder.DimmedScreen(scene.Canvas, QVScreenName.StartTutorail, fullScreen: true, firstScreen: true);
         var screen = panel.AddComponent<Screen_FirstTutorial>();
         var card = Speech(panel, 0.5f, 660f, 330f, 110f);
         UiBuilder.Label(card, "Title", "Welcome to your showroom", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 78f), 40f, Palette.Ink, bold: true);
@@ -40,7 +41,7 @@ public static class GuidePanelsBuilder
     /// <summary>The big panel, full-screen so it takes the purchase or price pop-up below it out of view; the price pop-up, built before it, is pointed at it.</summary>
     public static void BuildBigPanel(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.girlBigPanel, background: Palette.Shade);
+        var panel = UiBuilder.DimmedScreen(scene.Canvas, QVScreenName.girlBigPanel, fullScreen: true);
         var card = Speech(panel, 0.5f, 660f, 300f, 110f);
         var text = Text(card, "text_CurrentPanel", "", 140f, 32f);
         var screen = panel.AddComponent<Screen_GirlBigPanel>(g =>
@@ -56,9 +57,9 @@ public static class GuidePanelsBuilder
     /// <summary>The small note over the HUD; OK slides it away, and the end of the slide closes it.</summary>
     public static void BuildInfoPanel(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.girSmall_InformationPanel, fullScreen: false);
+        var panel = UiBuilder.NoteScreen(scene.PopUps, QVScreenName.girSmall_InformationPanel);
         var animator = panel.AddComponent<Animator>();
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0f, 760f, 170f, 40f, 185f), Palette.PanelBack, Sprite.Rounded(24f)).SceneObject;
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0f, 760f, 170f, 40f, 185f), 24f);
         card.AddComponent<UiSlideAnimation>(a =>
         {
             a.Animator = animator;
@@ -84,14 +85,15 @@ public static class GuidePanelsBuilder
         };
     }
 
-    // The guide at full size, standing at the left of a full-screen panel beside her speech card.
+    // The guide at full size, standing at the left of a full-screen panel beside her speech card, on
+    // the banner's height, so the banner in the corner below never covers her.
     private static void StandingGuide(SceneObject panel) =>
-        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -180f));
+        GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 1f, GuideFigureBuilder.Width, GuideFigureBuilder.Height, -400f, -(GuideFigureBuilder.Height / 2f) - BannerStrip.Size.Y));
 
     // A speech card beside the guide, with her name over it.
     private static SceneObject Speech(SceneObject panel, float anchorY, float width, float height, float offsetX)
     {
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, anchorY, width, height, offsetX, -20f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, anchorY, width, height, offsetX, -20f));
         UiBuilder.Image(card, "Bubble1", UiBuilder.At(0f, 0.5f, 34f, 34f, -30f, 70f), Palette.PanelBack, Sprite.Circle, raycastTarget: false);
         UiBuilder.Image(card, "Bubble2", UiBuilder.At(0f, 0.5f, 18f, 18f, -62f, 100f), Palette.PanelBack, Sprite.Circle, raycastTarget: false);
         var tag = UiBuilder.Image(card, "NameTag", UiBuilder.At(0f, 0f, 130f, 40f, 100f, 0f), GuideFigureBuilder.Blazer, Sprite.Rounded(20f), raycastTarget: false).SceneObject;

@@ -8,19 +8,25 @@ using Showroom.Game.UI;
 
 namespace Showroom.Game.Levels;
 
-/// <summary>The level's instruction line on the HUD, under the coin total, with the typing sound on its own object.</summary>
+/// <summary>The level's instruction line on the HUD, under the coin total, with the typing sound on its own object; it waits behind the guide's notes.</summary>
 public static class InstructionLabelBuilder
 {
     public static void Build(SceneContext scene)
     {
         var hud = scene.Screen<Screen_GameplayHUD>().SceneObject;
-        var plate = UiBuilder.Image(hud, "InstructionPlate", UiBuilder.At(0.5f, 0f, 820f, 48f, 0f, 106f), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false).SceneObject;
+        var line = UiBuilder.Group(hud, nameof(InstructionLine), UiBuilder.At(0.5f, 0f, 820f, 48f, 0f, 106f));
+        var plate = UiBuilder.Image(line, "InstructionPlate", UiBuilder.Fill(), Palette.BarBack, Sprite.Rounded(24f), raycastTarget: false).SceneObject;
         var label = UiBuilder.Label(plate, "instructionText", "", r => r.Stretch(6f), 28f, Color.White, bold: true);
         label.SceneObject.AddComponent<AudioSource>(s =>
         {
             s.Clip = ClipSynth.Typing;
             s.Loop = true;
             s.Volume = 0.5f;
+        });
+        line.AddComponent<InstructionLine>(l =>
+        {
+            l.plate = plate;
+            l.waitsBehind = [QVScreenName.girlSmallPanel, QVScreenName.girSmall_InformationPanel];
         });
         scene.Game.instructionText = label;
     }

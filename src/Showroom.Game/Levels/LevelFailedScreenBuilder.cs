@@ -8,8 +8,8 @@ public static class LevelFailedScreenBuilder
 {
     public static void Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.Lose, fullScreen: false, background: Palette.Shade);
-        var card = ResultCard.Build(panel, "Caught!", Palette.Negative, 500f);
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.Lose);
+        var card = ResultCard.Build(panel, "Caught!", Palette.Negative, ResultCard.WinHeight);
         UiBuilder.Label(card, "Message", "The little one got you. Watch a video to carry on where you stood.", UiBuilder.At(0.5f, 0f, 560f, 60f, 0f, 118f), 24f, Palette.Muted);
         var screen = panel.AddComponent<Screen_LevelFailed>(s =>
         {

@@ -11,8 +11,8 @@ public static class LevelWinScreenBuilder
 
     public static void Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.Win, fullScreen: false, background: Palette.Shade);
-        var card = ResultCard.Build(panel, "Level Complete!", Palette.Positive, 500f);
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.Win);
+        var card = ResultCard.Build(panel, "Level Complete!", Palette.Positive, ResultCard.WinHeight);
         var stars = new List<Image>();
         for (var i = 0; i < LevelProgress.MaxStars; i++)
         {

@@ -13,11 +13,14 @@ public static class ResultCard
     public const float ButtonWidth = 180f;
     public const float ButtonGap = 200f;
 
+    /// <summary>The height of the win and failure cards, which hold the most rows.</summary>
+    public const float WinHeight = 500f;
+
     private const float RowHeight = 46f;
 
     public static SceneObject Build(SceneObject panel, string title, Color titleColor, float height)
     {
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, Width, height), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, Width, height));
         UiBuilder.Label(card, "Title", title, UiBuilder.At(0.5f, 0f, Width - 60f, 64f, 0f, 54f), 46f, titleColor, bold: true);
         return card;
     }

@@ -24,8 +24,8 @@ public static class AvatarScreenBuilder
 
     public static Screen_Avatar Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.Avatar, fullScreen: false, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, CardWidth, CardHeight, 0f, -12f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.Avatar);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, CardWidth, CardHeight, 0f, -12f));
         var screen = panel.AddComponent<Screen_Avatar>();
         UiBuilder.Label(card, "Title", "Your profile", At(CardWidth / 2f, 44f, 600f, 56f), 40f, Palette.Ink, bold: true);
 

@@ -2,6 +2,7 @@ using Showroom.Engine.Core;
 using Showroom.Engine.Devices;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Content;
 using Showroom.Game.UI;
 
@@ -30,7 +31,7 @@ public static class MainScreenBuilder
             r.AnchorMin = new(0f, 0f);
             r.AnchorMax = new(0f, 1f);
             r.OffsetMin = new(0f, 72f);
-            r.OffsetMax = new(PlateWidth, -96f);
+            r.OffsetMax = new(PlateWidth, -BottomBarBuilder.Height);
         }).AddComponent<Image>(i =>
         {
             i.Color = Palette.Shade;
@@ -58,6 +59,9 @@ public static class MainScreenBuilder
         var promo = UiBuilder.Button(plate, nameof(Screen_Main.Button_CrossPromoClicked), "", UiBuilder.At(0f, 0f, ButtonWidth, RowHeight, Left, rows), screen.Button_CrossPromoClicked, Palette.Navy);
         UiBuilder.Image(promo.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 30f, 30f, 32f), Palette.Gold, Sprite.Icon("star"), raycastTarget: false);
         UiBuilder.Label(promo.SceneObject, "Text", "Try Dune Rally, our racing game", r => { r.Stretch(6f); r.OffsetMin = new(58f, 6f); }, 22f, Color.White, bold: true, align: HorizontalAlign.Left);
+
+        // Right of the turntable's vehicle, just above the bottom bar: no button of the menu or its bars is there.
+        NativeAdPlaceBuilder.Build(main, 1f, 1f, new(-20f - (NativeAdPlaceBuilder.Size.X / 2f), -BottomBarBuilder.Height - 12f - (NativeAdPlaceBuilder.Size.Y / 2f)));
 
         // A tester's shortcut to a rich dealer; a player's run never has it.
         if (scene.World.Services.Find<DevelopmentRun>() is not null)

@@ -24,8 +24,8 @@ public static class PrivacyPolicyScreenBuilder
     public static Screen_PrivacyPolicy Build(SceneContext scene)
     {
         var canvas = UiBuilder.Canvas(scene.World, "PrivacyCanvas", SortOrder);
-        var panel = UiBuilder.Screen(canvas, QVScreenName.PrivacyPolicy, fullScreen: false, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 900f, 600f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var panel = UiBuilder.DimmedScreen(canvas, QVScreenName.PrivacyPolicy);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, 900f, 600f));
         UiBuilder.Label(card, "Title", "Your privacy", UiBuilder.At(0.5f, 0f, 800f, 60f, 0f, 56f), 44f, Palette.Ink, bold: true);
         var text = UiBuilder.Label(card, "text_Policy", Policy, UiBuilder.At(0.5f, 0f, 800f, 330f, 0f, 265f), 26f, Palette.Ink, align: HorizontalAlign.Left);
         text.VerticalAlign = VerticalAlign.Top;

@@ -14,9 +14,10 @@ public static class RatingPopUpScreenBuilder
 
     public static void Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.RatingPopUp, fullScreen: false, background: Palette.Shade);
-        var card = ResultCard.Build(panel, "Enjoying Showroom?", Palette.Ink, 400f);
-        UiBuilder.Label(card, "Message", "Tap the stars to rate the game.", UiBuilder.At(0.5f, 0f, 560f, 40f, 0f, 116f), 26f, Palette.Muted);
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.RatingPopUp);
+        // As tall as the win card it comes up over, so it hides that card whole.
+        var card = ResultCard.Build(panel, "Enjoying Showroom?", Palette.Ink, ResultCard.WinHeight);
+        UiBuilder.Label(card, "Message", "Tap the stars to rate the game.", UiBuilder.At(0.5f, 0f, 560f, 40f, 0f, 140f), 26f, Palette.Muted);
         var screen = panel.AddComponent<Screen_RatingPopUp>(s =>
         {
             s.starEmpty = Sprite.Icon("star-empty");
@@ -25,7 +26,7 @@ public static class RatingPopUpScreenBuilder
         for (var i = 1; i <= StarCount; i++)
         {
             var number = i;
-            var star = UiBuilder.Button(card, nameof(Screen_RatingPopUp.Button_StarClicked) + "_" + number, "", UiBuilder.At(0.5f, 0f, StarSize, StarSize, (i - 3) * (StarSize + 14f), 200f), () => screen.Button_StarClicked(number), Color.Clear);
+            var star = UiBuilder.Button(card, nameof(Screen_RatingPopUp.Button_StarClicked) + "_" + number, "", UiBuilder.At(0.5f, 0f, StarSize, StarSize, (i - 3) * (StarSize + 14f), 250f), () => screen.Button_StarClicked(number), Color.Clear);
             screen.stars.Add(UiBuilder.Image(star.SceneObject, "Star", UiBuilder.Fill(), Palette.Gold, Sprite.Icon("star-empty"), raycastTarget: false));
         }
 

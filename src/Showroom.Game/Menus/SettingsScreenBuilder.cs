@@ -1,6 +1,7 @@
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
@@ -9,9 +10,9 @@ namespace Showroom.Game.Menus;
 
 /// <summary>
 /// The settings pop-up: a card between the menu bars, sound and look on the left (music, sound and
-/// look speed, each a slider with its bar, the volumes with − and + steps; vibration), the picture and
-/// the desktop on the right (graphics quality, full screen, inverted look, captured pointer), and the
-/// links and Close along the bottom.
+/// look speed, each a slider with its bar, the volumes with − and + steps; vibration; the links), the
+/// picture and the desktop on the right (graphics quality, full screen, inverted look, captured
+/// pointer), and along the bottom the native ad's place and Close.
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -20,6 +21,7 @@ public static class SettingsScreenBuilder
 
     private const float CardWidth = 1160f;
     private const float CardHeight = 540f;
+    private const float CardOffsetY = -12f;
     private const float RowHeight = 56f;
     private const float LeftX = 40f;
     private const float RightX = 660f;
@@ -27,13 +29,14 @@ public static class SettingsScreenBuilder
     private const float StepsLeft = LeftX + CaptionWidth + 40f;
     private const float SliderLeft = StepsLeft + 50f;
     private const float SliderWidth = 250f;
+    private const float LinkWidth = 270f;
 
-    private static readonly float[] Rows = [115f, 190f, 265f, 340f];
+    private static readonly float[] Rows = [108f, 176f, 244f, 312f, 380f];
 
     public static Screen_Settings Build(SceneContext scene)
     {
-        var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.Settings, fullScreen: false, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, CardWidth, CardHeight, 0f, -12f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var panel = UiBuilder.DimmedScreen(scene.PopUps, QVScreenName.Settings);
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, CardWidth, CardHeight, 0f, CardOffsetY));
         var screen = panel.AddComponent<Screen_Settings>(s => s.titleName = "Settings");
         UiBuilder.Label(card, "text_Title", screen.titleName, At(CardWidth / 2f, 48f, 600f, 56f), 40f, Palette.Ink, bold: true);
 
@@ -72,9 +75,12 @@ public static class SettingsScreenBuilder
         screen.toggle_InvertLook = Switch(card, nameof(Screen_Settings.toggle_InvertLook), "Invert the vertical look", Rows[2], screen.Toggle_InvertLookChanged);
         screen.toggle_CapturePointer = Switch(card, nameof(Screen_Settings.toggle_CapturePointer), "Look without dragging (Esc)", Rows[3], screen.Toggle_CapturePointerChanged);
 
-        var bottom = CardHeight - 60f;
-        UiBuilder.Button(card, nameof(Screen_Settings.Button_PrivacyClicked), "Privacy policy", At(200f, bottom, 280f, 64f), screen.Button_PrivacyClicked, Palette.Neutral, 24f);
-        UiBuilder.Button(card, nameof(Screen_Settings.Button_MoreGameClicked), "More games", At(500f, bottom, 280f, 64f), screen.Button_MoreGameClicked, Palette.Neutral, 24f);
+        UiBuilder.Button(card, nameof(Screen_Settings.Button_PrivacyClicked), "Privacy policy", At(LeftX + (LinkWidth / 2f), Rows[4], LinkWidth, RowHeight), screen.Button_PrivacyClicked, Palette.Neutral, 24f);
+        UiBuilder.Button(card, nameof(Screen_Settings.Button_MoreGameClicked), "More games", At(LeftX + LinkWidth + 20f + (LinkWidth / 2f), Rows[4], LinkWidth, RowHeight), screen.Button_MoreGameClicked, Palette.Neutral, 24f);
+
+        // The native ad's place, at the bottom left of the card; the card is centred, and so is the place.
+        var bottom = CardHeight - 12f - (NativeAdPlaceBuilder.Size.Y / 2f);
+        NativeAdPlaceBuilder.Build(panel, 0.5f, 0.5f, new(LeftX + (NativeAdPlaceBuilder.Size.X / 2f) - (CardWidth / 2f), bottom - (CardHeight / 2f) + CardOffsetY));
         UiBuilder.Button(card, nameof(Screen_Settings.Button_CloseClicked), "Close", At(CardWidth - 180f, bottom, 260f, 64f), screen.Button_CloseClicked, Palette.Accent);
         return screen;
     }

@@ -18,6 +18,9 @@ public sealed class TransitionCurtain : Component
     public Animator? animator;
     public Image? overlay;
 
+    /// <summary>True from the moment the overlay, fading in for a scene change, covers the screen more than it shows it.</summary>
+    public bool IsClosing => direction > 0f && cover >= 0.5f;
+
     protected override void OnUpdate()
     {
         if (animator?.ConsumeTrigger(QVSceneLoader.StartTrigger) == true)

@@ -19,6 +19,9 @@ public static class BottomBarBuilder
     /// </summary>
     public const int UnderScreens = -1;
 
+    // The buttons' spacing leaves the bottom left corner to the banner.
+    private const float Spacing = 210f;
+
     public static BottomBar Build(SceneContext scene, int sortOrder = OverScreens)
     {
         var canvas = UiBuilder.Canvas(scene.World, "BottomBarCanvas", sortOrder);
@@ -35,9 +38,9 @@ public static class BottomBarBuilder
             i.RaycastTarget = false;
         });
         var bottomBar = bar.AddComponent<BottomBar>();
-        Item(bar, nameof(BottomBar.Button_StoreClicked), "cash", "Store", -220f, bottomBar.Button_StoreClicked);
+        Item(bar, nameof(BottomBar.Button_StoreClicked), "cash", "Store", -Spacing, bottomBar.Button_StoreClicked);
         Item(bar, nameof(BottomBar.Button_SettingsClicked), "gear", "Settings", 0f, bottomBar.Button_SettingsClicked);
-        Item(bar, nameof(BottomBar.Button_MoreGameClicked), "star", "More Games", 220f, bottomBar.Button_MoreGameClicked);
+        Item(bar, nameof(BottomBar.Button_MoreGameClicked), "star", "More Games", Spacing, bottomBar.Button_MoreGameClicked);
         return bottomBar;
     }
 

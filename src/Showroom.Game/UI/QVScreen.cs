@@ -13,6 +13,12 @@ public sealed class QVScreen : Component
     public bool firstScreen;
 
     /// <summary>
+    /// A note over the HUD rather than a pop-up: its card is opaque, but it dims nothing and takes no
+    /// press off its card, so the HUD's pause stays in reach while the guide or a client speaks.
+    /// </summary>
+    public bool note;
+
+    /// <summary>
     /// How the player dismisses the screen (its Back, Close, Resume or Not now), which Escape does when
     /// it is on top. A screen the player must answer has none, so Escape leaves it.
     /// </summary>

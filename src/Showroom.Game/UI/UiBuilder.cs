@@ -37,6 +37,26 @@ public static class UiBuilder
         return panel;
     }
 
+    /// <summary>
+    /// The panel of a screen whose content stands on a card, a pop-up above all: its dimmed backdrop
+    /// covers the whole window and takes every press, so the screen below stays in sight, darkened,
+    /// and nothing of it can be pressed while this one is up.
+    /// </summary>
+    public static SceneObject DimmedScreen(SceneObject canvas, QVScreenName name, bool fullScreen = false, bool firstScreen = false) =>
+        Screen(canvas, name, fullScreen, firstScreen, Palette.Backdrop);
+
+    /// <summary>The panel of a note over the HUD: its content stands on a card, and the rest of the window stays in play.</summary>
+    public static SceneObject NoteScreen(SceneObject canvas, QVScreenName name)
+    {
+        var panel = Screen(canvas, name, fullScreen: false);
+        panel.GetComponent<QVScreen>()!.note = true;
+        return panel;
+    }
+
+    /// <summary>The opaque card a pop-up stands its content on.</summary>
+    public static SceneObject Card(SceneObject parent, Action<UiRect> place, float cornerRadius = 28f) =>
+        Image(parent, "Card", place, Palette.PanelBack, Sprite.Rounded(cornerRadius)).SceneObject;
+
     /// <summary>An empty widget holding a rectangle, to group others.</summary>
     public static SceneObject Group(SceneObject parent, string name, Action<UiRect> place)
     {

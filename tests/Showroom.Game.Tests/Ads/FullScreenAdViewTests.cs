@@ -4,6 +4,7 @@ using Showroom.Engine.UI;
 using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Content;
+using Showroom.Game.Core;
 using Showroom.Game.Tests.Gameplay;
 using Showroom.Game.UI;
 using Xunit.Sdk;
@@ -107,6 +108,8 @@ public sealed class FullScreenAdViewTests : IDisposable
     public void The_native_ad_fills_the_scenes_panel_on_show_and_leaves_on_hide_in_every_scene()
     {
         var manager = QVAdsManager.Instance!;
+        // Past the first launch, so the menu, which keeps a place for the ad, is the screen on top.
+        run.World.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1);
         run.World.Scenes.Load(GameScenes.MainMenu);
         run.Wait(3f);
 
