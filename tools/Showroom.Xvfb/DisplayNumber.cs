@@ -5,9 +5,9 @@ namespace Showroom.Xvfb;
 /// <summary>
 /// A display number kept for a server that is started on it later, for a program that has to be told
 /// the number before the server runs. Numbers come from a range far above the ones servers pick for
-/// themselves; a lock file for each, which the system lets go when its holder ends however it ends,
-/// keeps every other process reserving here off the number while it is kept, and a number that any
-/// server holds or is starting on is passed over.
+/// themselves. A file of ours for each number, locked while the number is kept (the system lets go of
+/// the lock when the holder ends, however it ends), keeps every other process reserving here off it,
+/// and a number that any server holds or is starting on is passed over.
 /// </summary>
 public sealed class DisplayNumber : IDisposable
 {
