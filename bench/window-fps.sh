@@ -15,7 +15,7 @@ source "$(dirname "${BASH_SOURCE[0]}")/window-setup.sh"
 # measure SCENE [RUN]: RUN names the data folder, which may hold saved settings already.
 measure() {
     local run="${2:-$1}"
-    DISPLAY=":$display" dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$run" 2>"$data/$run.txt" \
+    dotnet "$out/Showroom.dll" --bench "$seconds" --scene "$1" --data-dir "$data/$run" 2>"$data/$run.txt" \
         | sed -n 's/^fps: //p'
 }
 

@@ -12,7 +12,7 @@ source "$(dirname "${BASH_SOURCE[0]}")/window-setup.sh"
 
 TIMEFORMAT='%U %S'
 for run in $(seq 1 "$runs"); do
-    cpu="$( { time DISPLAY=":$display" dotnet "$out/Showroom.dll" --screenshot "$data/$run.png" --data-dir "$data/$run" >/dev/null 2>&1; } 2>&1 )" || true
+    cpu="$( { time dotnet "$out/Showroom.dll" --screenshot "$data/$run.png" --data-dir "$data/$run" >/dev/null 2>&1; } 2>&1 )" || true
     line="$(grep -h -m1 'start-up: first frame' "$data/$run/engine.log" 2>/dev/null)" || { echo "failed 1"; continue; }
     echo "$line" | sed 's/.*start-up: first frame \([0-9.]*\) s after launch (\(.*\))/first-frame \1, \2/' | tr -d ',' \
         | awk -v cpu="$cpu" '{ for (i = 1; i < NF; i += 2) print $i, $(i + 1); split(cpu, c, " "); print "cpu", c[1] + c[2] }'

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the README's picture, docs/screenshot.png: plays tools/screenshot.scn in a real window
-# (under a private Xvfb when there is no display) from a fresh data folder, and saves the frame.
+# (on a private Xvfb, by tools/Showroom.Xvfb, when there is no display) from a fresh data folder, and
+# saves the frame.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -12,7 +13,7 @@ mkdir -p "$(dirname "$out")"
 export SCREENSHOT_FILE="$out"
 run=(dotnet run --project "$root/src/Showroom.Desktop" -- --data-dir "$data" --seed 5 --script "$root/tools/screenshot.scn")
 if [[ -z "${DISPLAY:-}" ]]; then
-    xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}"
+    dotnet run --project "$root/tools/Showroom.Xvfb" -- "${run[@]}"
 else
     "${run[@]}"
 fi

@@ -1,4 +1,5 @@
 using Showroom.Desktop.Hosting;
+using Showroom.Xvfb;
 
 namespace Showroom.Desktop.Tests.Window;
 
@@ -56,13 +57,12 @@ public sealed class WindowStartTests
     [WindowFact(ownServer: true)]
     public void A_display_that_answers_only_after_the_game_has_started_is_waited_for()
     {
-        var number = XDisplay.UnusedNumber();
-        var name = FormattableString.Invariant($":{number}");
+        using var number = DisplayNumber.Reserve();
         var file = Path.Combine(Path.GetTempPath(), $"showroom-late-display-{Guid.NewGuid():N}.png");
         try
         {
-            using var game = GameProcess.Start(name, "--screenshot", file, "--scene", DiagnosticScenes.Empty);
-            game.WaitForErrorLine(DisplayConnection.WaitingLine(name));
+            using var game = GameProcess.Start(number.Name, "--screenshot", file, "--scene", DiagnosticScenes.Empty);
+            game.WaitForErrorLine(DisplayConnection.WaitingLine(number.Name));
             using var display = XDisplay.On(number);
 
             var run = game.Finish();
