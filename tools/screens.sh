@@ -2,7 +2,7 @@
 # The gallery: renders every screen of the game in a real window to PNGs named after the screen
 # (Main.png, Settings.png, Hud.png, Win.png, ...) in FOLDER (docs/screens/ by default), so a reviewer
 # sees each one without playing. Plays tools/screens-menu.scn and tools/screens-gameplay.scn, each
-# from a fresh data folder, under a private Xvfb when there is no display. SIZE=WIDTHxHEIGHT renders
+# from a fresh data folder, on a private Xvfb (tools/Showroom.Xvfb) when there is no display. SIZE=WIDTHxHEIGHT renders
 # at another size (borderless full screen on an Xvfb of that size); the committed gallery is 1280x720.
 set -euo pipefail
 
@@ -33,7 +33,7 @@ for part in menu gameplay; do
     } >"$scenario"
     run=("$game" --data-dir "$data" --seed 5 --script "$scenario")
     if [[ -z "${DISPLAY:-}" ]]; then
-        xvfb-run -a -s "-screen 0 ${size}x24" "${run[@]}"
+        dotnet run --project "$root/tools/Showroom.Xvfb" -- --screen "$size" "${run[@]}"
     else
         "${run[@]}"
     fi
