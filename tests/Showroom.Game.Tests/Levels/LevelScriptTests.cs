@@ -19,6 +19,8 @@ public sealed class LevelScriptTests
     private const int KeyThenSafe = 3;
     private const int WithToddler = 4;
     private const int TwoMarkersThenFinish = 5;
+    private const int ToddlerInTheCorners = 7;
+    private const int ToddlerBeforeTheSafe = 9;
 
     private static readonly Vector2[] BuildingCorners = [new(-16f, -2.5f), new(-16f, 24f), new(16f, 24f), new(16f, -2.5f)];
 
@@ -165,21 +167,31 @@ public sealed class LevelScriptTests
         Assert.True(run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!.Enabled);
     }
 
+    // Each toddler level, with the toddler at either end of his round: a dealer within 5 m of him is
+    // noticed wherever along it he is, with the "!" over his head and the alert sound; one further off is not.
     [Theory]
-    [InlineData(4.8f, true)]
-    [InlineData(5.2f, false)]
-    public void The_toddler_runs_at_a_dealer_who_comes_within_five_metres(float distance, bool chases)
+    [InlineData(WithToddler, 0, 4.8f, true)]
+    [InlineData(WithToddler, 1, 4.8f, true)]
+    [InlineData(WithToddler, 1, 5.2f, false)]
+    [InlineData(ToddlerInTheCorners, 0, 4.8f, true)]
+    [InlineData(ToddlerInTheCorners, 0, 5.2f, false)]
+    [InlineData(ToddlerInTheCorners, 1, 4.8f, true)]
+    [InlineData(ToddlerBeforeTheSafe, 1, 4.8f, true)]
+    [InlineData(ToddlerBeforeTheSafe, 1, 5.2f, false)]
+    public void The_toddler_runs_at_a_dealer_who_comes_within_five_metres_with_a_shout_over_his_head(int level, int end, float distance, bool chases)
     {
-        using var run = Level(WithToddler);
+        using var run = Level(level);
         run.WaitForCurtain();
-        var toddler = run.Find<Toddler>();
-        var at = toddler.Transform.Position;
-        var away = Vector3.Normalize(new Vector3(at.X, 0f, at.Z - 11f));
+        var toddler = run.World.FindFirst<Toddler>()!;
+        var at = toddler.round[end];
+        toddler.Transform.Position = at;
+        var towardStart = Vector3.Normalize(new Vector3(ShowroomLayout.PlayerStart.X - at.X, 0f, ShowroomLayout.PlayerStart.Z - at.Z));
 
-        run.Body.Teleport(at + (away * distance));
+        run.Body.Teleport(at + (towardStart * distance));
         run.Steps("frames 1");
 
-        Assert.Equal((chases, chases), (toddler.IsChasing, toddler.alarm!.ActiveSelf));
+        var alerted = AudioSystem.Of(run.World).Voices.Any(v => v.Clip.Name == "Alert");
+        Assert.Equal((chases, chases, chases), (toddler.IsChasing, toddler.alarm!.ActiveInHierarchy, alerted));
     }
 
     [Fact]
