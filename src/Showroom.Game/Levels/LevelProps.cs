@@ -6,7 +6,7 @@ namespace Showroom.Game.Levels;
 
 /// <summary>
 /// The things a level sets out on the lot, as low-poly meshes shared by every copy: the key, the safe
-/// box with its door and its gold, the point markers and the finish pad, the toddler, and the trails of
+/// box with its door and its gold, the point markers and the finish pad, and the trails of
 /// footprints. Each item stands under a tall soft beam so it can be found from across the lot.
 /// </summary>
 public static class LevelProps
@@ -62,17 +62,6 @@ public static class LevelProps
         .Box(new Vector3(0f, 2.8f, 0f), new Vector3(3.4f, 0.5f, 0.1f), FinishGreen)
         .Build("FinishPad"));
 
-    private static readonly Lazy<Mesh> ToddlerMesh = new(() => new MeshBuilder()
-        .Box(new Vector3(-0.09f, 0.16f, 0f), new Vector3(0.12f, 0.32f, 0.14f), Color.Hex("#2f80ed"))
-        .Box(new Vector3(0.09f, 0.16f, 0f), new Vector3(0.12f, 0.32f, 0.14f), Color.Hex("#2f80ed"))
-        .Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.36f, 0.38f, 0.24f), Color.Hex("#eb5757"))
-        .Box(new Vector3(-0.24f, 0.5f, 0.06f), new Vector3(0.1f, 0.3f, 0.1f), Color.Hex("#eb5757"), new Vector3(-40f, 0f, 0f))
-        .Box(new Vector3(0.24f, 0.5f, 0.06f), new Vector3(0.1f, 0.3f, 0.1f), Color.Hex("#eb5757"), new Vector3(-40f, 0f, 0f))
-        .Add(Meshes.Sphere, new Vector3(0f, 0.86f, 0f), new Vector3(0.34f, 0.34f, 0.34f), Color.Hex("#f1c7a5"))
-        .Add(Meshes.Cylinder, new Vector3(0f, 1.0f, 0f), new Vector3(0.36f, 0.1f, 0.36f), Color.Hex("#f2c94c"))
-        .Box(new Vector3(0f, 0.97f, 0.2f), new Vector3(0.24f, 0.04f, 0.16f), Color.Hex("#f2c94c"))
-        .Build("Toddler"));
-
     public static void Key(SceneObject item)
     {
         Mesh(item, "Key", KeyMesh.Value, KeyGold.Scaled(0.5f));
@@ -107,8 +96,6 @@ public static class LevelProps
             l.Color = Color.White;
         });
     }
-
-    public static void Toddler(SceneObject body) => Mesh(body, "Model", ToddlerMesh.Value, Color.Black);
 
     /// <summary>Footprints from <paramref name="from"/> toward <paramref name="to"/>, left and right in turn, stopping short of both ends.</summary>
     public static Mesh Trail(string name, Vector2 from, Vector2 to)

@@ -132,6 +132,16 @@ public sealed class ModelTests : IDisposable
         Assert.True(left * Vector3.Transform(-Vector3.UnitY, walk.LeftArm!.Transform.LocalRotation).Z < 0f, "an arm swings with its own leg");
     }
 
+    // Clients are 1.6 to 1.95 m tall; the toddler stands at about half that.
+    [Fact]
+    public void The_toddler_stands_on_the_floor_at_half_a_client_s_height()
+    {
+        var mesh = ToddlerModel.Create(world.CreateObject("Toddler")).GetComponent<MeshRenderer>()!.Mesh!;
+
+        Assert.InRange(mesh.BoundsMin.Y, -0.01f, 0.01f);
+        Assert.InRange(mesh.BoundsMax.Y, 0.75f, 0.95f);
+    }
+
     [Fact]
     public void Clients_of_one_look_share_meshes_and_unknown_looks_are_refused()
     {
