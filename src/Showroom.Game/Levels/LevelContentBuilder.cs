@@ -127,11 +127,11 @@ public static class LevelContentBuilder
         var safe = Item(level, "SafeBox", spot, PickableItem.ItemName.SafeBox);
         safe.AddComponent<Animator>(a => a.KeepStateWhenHidden = true);
         var door = LevelProps.SafeBox(safe);
-        safe.AddComponent<SlideAnimation>(s =>
+        safe.AddComponent<SwingAnimation>(s =>
         {
             s.Panel = door;
             s.OpenParameter = PickableItem.SafeBoxOpen;
-            s.OpenOffset = new Vector3(-0.8f, 0f, -0.3f);
+            s.OpenAngle = 105f;
             s.Duration = 1.2f;
         });
         return safe;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Audio;
+using Showroom.Engine.Rendering;
 using Showroom.Game.Camera;
 using Showroom.Game.Content;
 using Showroom.Game.Levels;
@@ -105,6 +106,35 @@ public sealed class LevelScriptTests
         animator.SetBool("SafeBoxOpen", false);
         run.Steps("leave", "enter SafeBox");
         Assert.False(animator.GetBool("SafeBoxOpen"));
+    }
+
+    // The door turns on its hinge: through the whole opening its hinge edge, top to bottom, stays on
+    // the line where it stood closed, and it ends standing out in front of the safe, its far edge
+    // swung well clear of the front.
+    [Fact]
+    public void An_opened_safe_swings_its_door_on_its_hinge()
+    {
+        using var run = Level(KeyThenSafe);
+        run.Steps("enter Key0");
+        var safe = run.Game.levelPrefabs[KeyThenSafe].FindChild("SafeBox")!;
+        var door = safe.FindChild("Door")!;
+        var mesh = door.GetComponent<MeshRenderer>()!.Mesh!;
+        var hingeFace = mesh.Vertices.Where(v => v.X < mesh.BoundsMin.X + 1e-4f).ToList();
+        var middleZ = (hingeFace.Min(v => v.Z) + hingeFace.Max(v => v.Z)) / 2f;
+        Vector3[] hingeEdge = [new(mesh.BoundsMin.X, mesh.BoundsMin.Y, middleZ), new(mesh.BoundsMin.X, mesh.BoundsMax.Y, middleZ)];
+        var farEdge = new Vector3(mesh.BoundsMax.X, 0f, middleZ);
+        Vector3 World(Vector3 local) => Vector3.Transform(local, door.Transform.LocalToWorld);
+        var hinge = hingeEdge.Select(World).ToArray();
+        var front = World(farEdge).Z;
+
+        run.Steps("enter SafeBox");
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Assert.All(hingeEdge.Select(World).Zip(hinge), p => Assert.True(Vector3.Distance(p.First, p.Second) < 0.001f, $"the hinge edge moved to {p.First} from {p.Second}"));
+            run.Steps("frames 1");
+        }
+
+        Assert.True(World(farEdge).Z < front - 0.8f, $"the far edge stands at z {World(farEdge).Z}, the front at {front}");
     }
 
     [Fact]
