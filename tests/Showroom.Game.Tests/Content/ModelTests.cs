@@ -78,6 +78,23 @@ public sealed class ModelTests : IDisposable
         Assert.Same(renderer.Simpler[^1].Mesh, renderer.MeshAt(1f));
     }
 
+    // A vehicle's shadow, in every copy of it, lies on the ramp's turntable and ring of light at every
+    // detail with room to spare: faces a hair apart are drawn in dashed stripes once they are far off.
+    [Theory]
+    [MemberData(nameof(VehicleKeys))]
+    public void A_vehicle_s_shadow_stands_clear_of_the_ramp_it_stands_on(string key)
+    {
+        var ramp = PropModels.CreateRamp(world).GetComponent<MeshRenderer>()!;
+        var rampTop = ramp.Simpler.Select(s => s.Mesh).Append(ramp.Mesh!).Max(m => m.BoundsMax.Y) - PropModels.RampHeight;
+        var vehicle = VehicleModels.Create(world, key).GetComponent<MeshRenderer>()!;
+
+        foreach (var mesh in vehicle.Simpler.Select(s => s.Mesh).Append(vehicle.Mesh!))
+        {
+            var shadowTop = mesh.Vertices.Where((v, i) => v.Y < 0.05f && mesh.Normals[i].Y > 0.99f).Min(v => v.Y);
+            Assert.True(shadowTop >= rampTop + 0.004f, $"the shadow of {mesh.Name} lies at {shadowTop} m, the ramp's top at {rampTop} m");
+        }
+    }
+
     [Fact]
     public void The_catalogue_has_cars_and_bikes_each_with_a_mesh_of_its_own()
     {
