@@ -2,9 +2,9 @@
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
 # that draws nothing (the cost of the window itself), then the gameplay scene, the menu scene with its
 # turntable (which must run at least as fast as the gameplay scene), then a lot with 100 furnished
-# ramps in view at HIGH graphics quality (the default) and at LOW, in the same run (twice each, taking
-# turns, so a machine whose load drifts weighs on both alike; the mean of the two is shown); then, for
-# each, the triangles and where a frame went.
+# ramps in view at HIGH graphics quality (the default), at MEDIUM and at LOW, in the same run (twice
+# each, taking turns, so a machine whose load drifts weighs on all alike; the mean of the two is
+# shown); then, for each, the triangles and where a frame went.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
@@ -25,27 +25,32 @@ save_int() {
     dotnet "$out/Showroom.dll" --headless --data-dir "$data/$1" --script "$data/$1.scn" >/dev/null
 }
 
-# The lot at LOW graphics quality (1 LOW, 2 MEDIUM, 3 HIGH); the menu as a returning player sees it,
-# past the first launch's privacy page.
+# The lot at LOW and MEDIUM graphics quality (1 LOW, 2 MEDIUM, 3 HIGH); the menu as a returning
+# player sees it, past the first launch's privacy page.
 save_int FurnishedLot-LOW GRAPHICS_QUALITY 1
+save_int FurnishedLot-MEDIUM GRAPHICS_QUALITY 2
 save_int MainMenu PRIVACY_POLICY_ID 1
 empty="$(measure Empty)"
 gameplay="$(measure GamePlay)"
 menu="$(measure MainMenu)"
 furnished_first="$(measure FurnishedLot)"
+medium_first="$(measure FurnishedLot FurnishedLot-MEDIUM)"
 low_first="$(measure FurnishedLot FurnishedLot-LOW)"
 furnished_second="$(measure FurnishedLot)"
+medium_second="$(measure FurnishedLot FurnishedLot-MEDIUM)"
 low_second="$(measure FurnishedLot FurnishedLot-LOW)"
 furnished=$(( (furnished_first + furnished_second) / 2 ))
+medium=$(( (medium_first + medium_second) / 2 ))
 low=$(( (low_first + low_second) / 2 ))
 echo "empty window: fps: $empty"
 echo "gameplay:     fps: $gameplay"
 echo "menu:         fps: $menu"
 echo "100 ramps:    fps: $furnished ($furnished_first, $furnished_second)"
+echo "100 ramps, MEDIUM quality: fps: $medium ($medium_first, $medium_second)"
 echo "100 ramps, LOW quality: fps: $low ($low_first, $low_second)"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
 awk -v m="$menu" -v g="$gameplay" 'BEGIN { printf "menu against gameplay: %.2fx the frames per second (%s)\n", m / g, (m >= g) ? "at least as fast" : "SLOWER" }'
 awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx the frames per second of HIGH (%s)\n", l / h, (l >= 1.5 * h) ? "at least 1.5x" : "LESS THAN 1.5x" }'
-for run in Empty GamePlay MainMenu FurnishedLot FurnishedLot-LOW; do
+for run in Empty GamePlay MainMenu FurnishedLot FurnishedLot-MEDIUM FurnishedLot-LOW; do
     echo "$run: $(grep -h -e '^per frame' -e '^frames' "$data/$run.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
 done

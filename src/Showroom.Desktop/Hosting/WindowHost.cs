@@ -207,7 +207,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         var nudge = World.Services.Find<Haptics>()?.CurrentNudge ?? Vector2.Zero;
         var profile = QualityProfile.Of(DisplaySettings.Of(World).Quality);
         var (viewWidth, viewHeight) = profile.ViewSize(width, height);
-        scene.Prepare(World, viewWidth, viewHeight);
+        scene.Prepare(World, viewWidth, viewHeight, height);
         Costs.EndPhase();
         Raylib.BeginDrawing();
         var gizmos = DiagnosticScenes.Contains(World.Scenes.ActiveScene);

@@ -45,11 +45,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>Finds what the frame will show and draws new world labels into their texture; call it before the frame's drawing begins.</summary>
-    public void Prepare(World world, int width, int height)
+    /// <summary>
+    /// Finds what the frame will show in a view of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels, stretched over a window <paramref name="windowHeight"/> pixels high, and draws new world
+    /// labels into their texture; call it before the frame's drawing begins.
+    /// </summary>
+    public void Prepare(World world, int width, int height, int windowHeight)
     {
         var camera = Camera.Active(world);
-        view = camera is not null && height > 0 ? new View(camera, width, height) : null;
+        view = camera is not null && height > 0 ? new View(camera, width, height, windowHeight) : null;
         if (view is not { } v)
         {
             return;
@@ -148,25 +152,20 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
             // Asked for even when out of view, so a mesh that is merely turned away stays uploaded.
             var parts = meshes.Get(mesh);
-            var localToWorld = renderer.Transform.LocalToWorld;
-            var center = Vector3.Transform(mesh.BoundsCenter, localToWorld);
-            var scale = renderer.Transform.LossyScale;
-            var largestScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            var radius = Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2f * largestScale;
-            if (largestScale <= 0f || !v.Volume.Sees(center, radius))
+            var detail = ModelDetail.Of(renderer, camera, v.WindowHeight, quality);
+            if (detail.Model is not { } shownMesh || !v.Volume.Sees(detail.Center, detail.Radius))
             {
                 continue;
             }
 
-            // Detail is chosen for the mesh's nearest point, where one window pixel spans the most of it.
-            var nearest = MathF.Max(Vector3.Distance(center, eye) - radius, camera.Near);
-            var unitsPerPixel = nearest / v.Focal / largestScale * quality.DetailBias;
-            var model = Space.ToRaylib(localToWorld);
-            var distance = Vector3.DistanceSquared(center, eye);
+            var unitsPerPixel = detail.UnitsPerPixel;
+            var model = Space.ToRaylib(detail.LocalToWorld);
+            var distance = Vector3.DistanceSquared(detail.Center, eye);
+
             // Looking smaller, an object is drawn plainer; its own mesh stays uploaded for when it comes near.
-            if (renderer.MeshAt(2f * radius / largestScale / unitsPerPixel) is { } plainer && !ReferenceEquals(plainer, mesh))
+            if (!ReferenceEquals(shownMesh, mesh))
             {
-                parts = meshes.Get(plainer);
+                parts = meshes.Get(shownMesh);
             }
 
             for (var i = 0; i < parts.Count; i++)
@@ -251,11 +250,11 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
     }
 
-    /// <summary>The camera of a frame, what it can see, and its window pixels per world unit one unit ahead.</summary>
-    private readonly record struct View(Camera Camera, ViewVolume Volume, float Focal)
+    /// <summary>The camera of a frame, what it can see, its view's pixels per world unit one unit ahead, and the window's height.</summary>
+    private readonly record struct View(Camera Camera, ViewVolume Volume, float Focal, float WindowHeight)
     {
-        public View(Camera camera, int width, int height)
-            : this(camera, new ViewVolume(camera, width / (float)height), height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f))
+        public View(Camera camera, int width, int height, int windowHeight)
+            : this(camera, new ViewVolume(camera, width / (float)height), height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f), windowHeight)
         {
         }
     }

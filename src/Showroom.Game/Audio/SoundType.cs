@@ -10,4 +10,5 @@ public enum SoundType
     SoldVehicle = 5,
     SmallPopup = 6,
     Collect = 7,
+    Alert = 8,
 }

@@ -21,6 +21,7 @@ public static class AudioRig
         (SoundType.SoldVehicle, 1f, 1f),
         (SoundType.SmallPopup, 0.8f, 1f),
         (SoundType.Collect, 0.6f, 1f),
+        (SoundType.Alert, 0.9f, 1f),
     ];
 
     /// <summary>Makes the music and sound managers, each on a root object with its source.</summary>

@@ -4,6 +4,7 @@ using Showroom.Engine.Core;
 using Showroom.Engine.Physics;
 using Showroom.Engine.Rendering;
 using Showroom.Game.Content;
+using Showroom.Game.Content.Models;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Levels;
@@ -31,6 +32,10 @@ public static class LevelContentBuilder
 
     // The safe is opened from in front of it, so its zone reaches well past its sides.
     private static readonly Vector3 SafeZone = new(2.8f, 2f, 2.8f);
+
+    // The toddler's "!" stands clear over his head, about as tall as his head, so it reads from 5 m.
+    private const float AlarmSize = 0.55f;
+    private const float AlarmAboveHead = 0.3f;
 
     public static SceneObject Build(SceneObject parent, string name, int number, LevelErrand errand)
     {
@@ -122,11 +127,11 @@ public static class LevelContentBuilder
         var safe = Item(level, "SafeBox", spot, PickableItem.ItemName.SafeBox);
         safe.AddComponent<Animator>(a => a.KeepStateWhenHidden = true);
         var door = LevelProps.SafeBox(safe);
-        safe.AddComponent<SlideAnimation>(s =>
+        safe.AddComponent<SwingAnimation>(s =>
         {
             s.Panel = door;
             s.OpenParameter = PickableItem.SafeBoxOpen;
-            s.OpenOffset = new Vector3(-0.8f, 0f, -0.3f);
+            s.OpenAngle = 105f;
             s.Duration = 1.2f;
         });
         return safe;
@@ -149,13 +154,13 @@ public static class LevelContentBuilder
     private static SceneObject Toddler(SceneObject level, Vector2[] round)
     {
         var body = level.World.CreateObject("babyInstance", level);
-        LevelProps.Toddler(body);
+        ToddlerModel.Create(body);
         var alarm = level.World.CreateObject("Alarm", body);
-        alarm.Transform.LocalPosition = new Vector3(0f, 1.45f, 0f);
+        alarm.Transform.LocalPosition = new Vector3(0f, ToddlerModel.Mesh.BoundsMax.Y + AlarmAboveHead, 0f);
         alarm.AddComponent<WorldLabel>(l =>
         {
             l.Text = "!";
-            l.Size = 0.5f;
+            l.Size = AlarmSize;
             l.Bold = true;
             l.Color = Color.Hex("#eb5757");
         });

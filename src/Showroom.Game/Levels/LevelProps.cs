@@ -6,12 +6,14 @@ namespace Showroom.Game.Levels;
 
 /// <summary>
 /// The things a level sets out on the lot, as low-poly meshes shared by every copy: the key, the safe
-/// box with its door and its gold, the point markers and the finish pad, the toddler, and the trails of
+/// box with its door and its gold, the point markers and the finish pad, and the trails of
 /// footprints. Each item stands under a tall soft beam so it can be found from across the lot.
 /// </summary>
 public static class LevelProps
 {
     public const float PrintSpacing = 0.9f;
+
+    public const float SafeDoorWidth = 0.9f;
 
     private static readonly Color KeyGold = Color.Hex("#f2c94c");
     private static readonly Color Beam = Color.Hex("#ffe066");
@@ -32,15 +34,19 @@ public static class LevelProps
         .Add(Meshes.Cylinder, new Vector3(0f, 4f, 0f), new Vector3(0.7f, 8f, 0.7f), Beam)
         .Build("ItemBeam"));
 
+    // The dark of the inside lies within the closed door, so it shows only once the door swings open.
     private static readonly Lazy<Mesh> SafeMesh = new(() => new MeshBuilder()
         .Box(new Vector3(0f, 0.6f, 0.05f), new Vector3(1.1f, 1.2f, 0.9f), SafeSteel)
         .Box(new Vector3(0f, 0.02f, 0.05f), new Vector3(1.2f, 0.04f, 1f), SafeSteel.Scaled(0.7f))
+        .Box(new Vector3(0f, 0.6f, -0.405f), new Vector3(SafeDoorWidth - 0.1f, 0.88f, 0.01f), Color.Hex("#15181d"))
         .Build("SafeBox"));
 
+    // The door's origin is its hinge: the middle of its left edge as the safe is faced, so it swings
+    // about that edge. Its dial and handle stand on its front (-Z).
     private static readonly Lazy<Mesh> SafeDoorMesh = new(() => new MeshBuilder()
-        .Box(Vector3.Zero, new Vector3(0.9f, 1f, 0.08f), SafeSteel.Scaled(1.25f))
-        .Add(Meshes.Cylinder, new Vector3(0f, 0f, -0.06f), new Vector3(0.3f, 0.05f, 0.3f), Color.Hex("#c0c6cf"), new Vector3(90f, 0f, 0f))
-        .Box(new Vector3(0.3f, 0f, -0.07f), new Vector3(0.06f, 0.22f, 0.05f), Color.Hex("#c0c6cf"))
+        .Box(new Vector3(SafeDoorWidth / 2f, 0f, 0f), new Vector3(SafeDoorWidth, 1f, 0.08f), SafeSteel.Scaled(1.25f))
+        .Add(Meshes.Cylinder, new Vector3(SafeDoorWidth / 2f, 0f, -0.06f), new Vector3(0.3f, 0.05f, 0.3f), Color.Hex("#c0c6cf"), new Vector3(90f, 0f, 0f))
+        .Box(new Vector3(SafeDoorWidth - 0.15f, 0f, -0.07f), new Vector3(0.06f, 0.22f, 0.05f), Color.Hex("#c0c6cf"))
         .Build("SafeDoor"));
 
     // The gold comes up out of the opened safe and stands on its top, where the player sees it.
@@ -62,24 +68,13 @@ public static class LevelProps
         .Box(new Vector3(0f, 2.8f, 0f), new Vector3(3.4f, 0.5f, 0.1f), FinishGreen)
         .Build("FinishPad"));
 
-    private static readonly Lazy<Mesh> ToddlerMesh = new(() => new MeshBuilder()
-        .Box(new Vector3(-0.09f, 0.16f, 0f), new Vector3(0.12f, 0.32f, 0.14f), Color.Hex("#2f80ed"))
-        .Box(new Vector3(0.09f, 0.16f, 0f), new Vector3(0.12f, 0.32f, 0.14f), Color.Hex("#2f80ed"))
-        .Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.36f, 0.38f, 0.24f), Color.Hex("#eb5757"))
-        .Box(new Vector3(-0.24f, 0.5f, 0.06f), new Vector3(0.1f, 0.3f, 0.1f), Color.Hex("#eb5757"), new Vector3(-40f, 0f, 0f))
-        .Box(new Vector3(0.24f, 0.5f, 0.06f), new Vector3(0.1f, 0.3f, 0.1f), Color.Hex("#eb5757"), new Vector3(-40f, 0f, 0f))
-        .Add(Meshes.Sphere, new Vector3(0f, 0.86f, 0f), new Vector3(0.34f, 0.34f, 0.34f), Color.Hex("#f1c7a5"))
-        .Add(Meshes.Cylinder, new Vector3(0f, 1.0f, 0f), new Vector3(0.36f, 0.1f, 0.36f), Color.Hex("#f2c94c"))
-        .Box(new Vector3(0f, 0.97f, 0.2f), new Vector3(0.24f, 0.04f, 0.16f), Color.Hex("#f2c94c"))
-        .Build("Toddler"));
-
     public static void Key(SceneObject item)
     {
         Mesh(item, "Key", KeyMesh.Value, KeyGold.Scaled(0.5f));
         Mesh(item, "Beam", BeamMesh.Value, Beam.Scaled(0.6f), transparent: true);
     }
 
-    /// <summary>The safe box; its first child is the gold inside, hidden until it opens, then its body and door.</summary>
+    /// <summary>The safe box; its first child is the gold inside, hidden until it opens, then its body and its door, which stands on its hinge.</summary>
     public static SceneObject SafeBox(SceneObject item)
     {
         var gold = Mesh(item, "Gold", GoldMesh.Value, KeyGold.Scaled(0.6f));
@@ -87,7 +82,7 @@ public static class LevelProps
         Mesh(item, "Body", SafeMesh.Value, Color.Black);
         Mesh(item, "Beam", BeamMesh.Value, Beam.Scaled(0.6f), transparent: true);
         var door = Mesh(item, "Door", SafeDoorMesh.Value, Color.Black);
-        door.Transform.LocalPosition = new Vector3(0f, 0.6f, -0.44f);
+        door.Transform.LocalPosition = new Vector3(-SafeDoorWidth / 2f, 0.6f, -0.44f);
         return door;
     }
 
@@ -107,8 +102,6 @@ public static class LevelProps
             l.Color = Color.White;
         });
     }
-
-    public static void Toddler(SceneObject body) => Mesh(body, "Model", ToddlerMesh.Value, Color.Black);
 
     /// <summary>Footprints from <paramref name="from"/> toward <paramref name="to"/>, left and right in turn, stopping short of both ends.</summary>
     public static Mesh Trail(string name, Vector2 from, Vector2 to)

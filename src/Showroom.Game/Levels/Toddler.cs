@@ -1,15 +1,17 @@
 using System.Numerics;
 using Showroom.Engine.Core;
+using Showroom.Game.Audio;
 using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Levels;
 
 /// <summary>
 /// A mischievous toddler loose on the lot: he toddles round his set path, runs at the player who
-/// comes near, and fails the level (<see cref="GameManager.BabyAttack"/>) when he reaches them. He is
-/// slower than a walking player, so he can always be outrun, and he gives up a chase that takes him
-/// far from his path. He stands still while the run is paused or decided, and after a catch he goes
-/// back to the start of his path and sits a while, so a revived player is not caught again at once.
+/// comes near anywhere along it, with a "!" over his head and an alarmed squeak, and fails the level
+/// (<see cref="GameManager.BabyAttack"/>) when he reaches them. He is slower than a walking player, so
+/// he can always be outrun, and he gives up a chase that takes the player far from his path. He stands
+/// still while the run is paused or decided, and after a catch he goes back to the start of his path
+/// and sits a while, so a revived player is not caught again at once.
 /// </summary>
 public sealed class Toddler : Component
 {
@@ -19,6 +21,7 @@ public sealed class Toddler : Component
     public float walkSpeed = 1.4f;
     public float chaseSpeed = 2.6f;
     public float noticeDistance = 5f;
+    /// <summary>How far from his path, at its nearest, the player may lead him before he gives up.</summary>
     public float leash = 12f;
     public float restSeconds = 4f;
 
@@ -74,7 +77,7 @@ public sealed class Toddler : Component
             return;
         }
 
-        var chase = player is { } q && Vector2.Distance(here, q) <= noticeDistance && Vector2.Distance(q, localRound[0]) <= leash;
+        var chase = player is { } q && Vector2.Distance(here, q) <= noticeDistance && FromRound(q) <= leash;
         SetChasing(chase);
         var goal = chase ? player!.Value : localRound[target];
         if (!chase && Vector2.Distance(here, goal) < 0.2f)
@@ -87,6 +90,22 @@ public sealed class Toddler : Component
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    // The distance from a point to the nearest spot of his round, which runs from point to point and back to the start.
+    private float FromRound(Vector2 point)
+    {
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < localRound.Length; i++)
+        {
+            var from = localRound[i];
+            var way = localRound[(i + 1) % localRound.Length] - from;
+            var length = way.LengthSquared();
+            var along = length > 0f ? Math.Clamp(Vector2.Dot(point - from, way) / length, 0f, 1f) : 0f;
+            nearest = MathF.Min(nearest, Vector2.Distance(point, from + (way * along)));
+        }
+
+        return nearest;
+    }
 
     private void Caught(GameManager game)
     {
@@ -118,6 +137,10 @@ public sealed class Toddler : Component
         {
             IsChasing = chasing;
             Shown.Set(alarm, chasing);
+            if (chasing)
+            {
+                QVSoundManager.Instance?.Play(SoundType.Alert);
+            }
         }
     }
 }

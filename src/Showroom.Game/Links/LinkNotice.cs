@@ -7,7 +7,8 @@ namespace Showroom.Game.Links;
 
 /// <summary>
 /// Tells the player, for a few seconds, what became of a link the computer did not open in its
-/// browser: an app-store link went on the clipboard, or the link could not be opened at all.
+/// browser: an app-store link went on the clipboard, or the link could not be opened at all. Its OK,
+/// or Escape, closes it sooner.
 /// </summary>
 public sealed class LinkNotice : Component
 {
@@ -22,6 +23,8 @@ public sealed class LinkNotice : Component
     private RoutineHandle? hiding;
 
     public static LinkNotice? Instance => Managers.Get<LinkNotice>();
+
+    public bool IsShown => banner is { ActiveSelf: true };
 
     /// <summary>Shows what became of <paramref name="link"/>; a link the browser took needs no word.</summary>
     public void Show(UrlOpening result, string link)

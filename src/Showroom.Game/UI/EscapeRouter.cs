@@ -4,17 +4,18 @@ using Showroom.Engine.Input;
 using Showroom.Game.Ads;
 using Showroom.Game.Camera;
 using Showroom.Game.Gameplay;
+using Showroom.Game.Links;
 
 namespace Showroom.Game.UI;
 
 /// <summary>
 /// Escape, as a desktop player expects it; one press does one thing, the first that applies: a
-/// full-screen ad is skipped or closed; a captured pointer is freed; the screen on top is dismissed
-/// as the player would (<see cref="QVScreen.dismiss"/>: its Back or Close, the pause screen's Resume,
-/// the rating prompt's Not now); on the gameplay HUD, a hand ramp held is put away as its Cancel
-/// does, and otherwise the game pauses. Screens the player must answer declare no dismiss (a forced
-/// step, the privacy page waiting to be accepted, the connection check), so they stay. The screen on
-/// top is the one the stack last told of.
+/// full-screen ad is skipped or closed; a captured pointer is freed; the link notice, over every
+/// screen, is closed; the screen on top is dismissed as the player would (<see cref="QVScreen.dismiss"/>:
+/// its Back or Close, the pause screen's Resume, the rating prompt's Not now); on the gameplay HUD, a
+/// hand ramp held is put away as its Cancel does, and otherwise the game pauses. Screens the player
+/// must answer declare no dismiss (a forced step, the privacy page waiting to be accepted, the
+/// connection check), so they stay. The screen on top is the one the stack last told of.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -65,6 +66,12 @@ public sealed class EscapeRouter : Component
         if (World.FindFirst<PointerCapture>() is { IsCaptured: true } capture)
         {
             capture.Release();
+            return;
+        }
+
+        if (LinkNotice.Instance is { IsShown: true } notice)
+        {
+            notice.Button_CloseLinkNoticeClicked();
             return;
         }
 

@@ -78,6 +78,23 @@ public sealed class ModelTests : IDisposable
         Assert.Same(renderer.Simpler[^1].Mesh, renderer.MeshAt(1f));
     }
 
+    // A vehicle's shadow, in every copy of it, lies on the ramp's turntable and ring of light at every
+    // detail with room to spare: faces a hair apart are drawn in dashed stripes once they are far off.
+    [Theory]
+    [MemberData(nameof(VehicleKeys))]
+    public void A_vehicle_s_shadow_stands_clear_of_the_ramp_it_stands_on(string key)
+    {
+        var ramp = PropModels.CreateRamp(world).GetComponent<MeshRenderer>()!;
+        var rampTop = ramp.Simpler.Select(s => s.Mesh).Append(ramp.Mesh!).Max(m => m.BoundsMax.Y) - PropModels.RampHeight;
+        var vehicle = VehicleModels.Create(world, key).GetComponent<MeshRenderer>()!;
+
+        foreach (var mesh in vehicle.Simpler.Select(s => s.Mesh).Append(vehicle.Mesh!))
+        {
+            var shadowTop = mesh.Vertices.Where((v, i) => v.Y < 0.05f && mesh.Normals[i].Y > 0.99f).Min(v => v.Y);
+            Assert.True(shadowTop >= rampTop + 0.004f, $"the shadow of {mesh.Name} lies at {shadowTop} m, the ramp's top at {rampTop} m");
+        }
+    }
+
     [Fact]
     public void The_catalogue_has_cars_and_bikes_each_with_a_mesh_of_its_own()
     {
@@ -130,6 +147,16 @@ public sealed class ModelTests : IDisposable
         Assert.True(MathF.Abs(left) > 0.1f, $"the left foot stayed under the hip ({left})");
         Assert.True(left * right < 0f, "the legs swing the same way");
         Assert.True(left * Vector3.Transform(-Vector3.UnitY, walk.LeftArm!.Transform.LocalRotation).Z < 0f, "an arm swings with its own leg");
+    }
+
+    // Clients are 1.6 to 1.95 m tall; the toddler stands at about half that.
+    [Fact]
+    public void The_toddler_stands_on_the_floor_at_half_a_client_s_height()
+    {
+        var mesh = ToddlerModel.Create(world.CreateObject("Toddler")).GetComponent<MeshRenderer>()!.Mesh!;
+
+        Assert.InRange(mesh.BoundsMin.Y, -0.01f, 0.01f);
+        Assert.InRange(mesh.BoundsMax.Y, 0.75f, 0.95f);
     }
 
     [Fact]

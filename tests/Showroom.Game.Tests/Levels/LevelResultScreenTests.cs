@@ -123,16 +123,21 @@ public sealed class LevelResultScreenTests
         Assert.True(run.Game.levelPrefabs[1].ActiveSelf);
     }
 
-    [Fact]
-    public void The_failure_screen_on_the_first_level_shows_its_number_no_coins_and_the_run_s_time()
+    // A level never won has no best time to show; a saved time the game could not have written is none too.
+    [Theory]
+    [InlineData(75f, "00:01:15")]
+    [InlineData(0f, "\"No best time yet\"")]
+    [InlineData(0.5f, "\"No best time yet\"")]
+    [InlineData(float.NaN, "\"No best time yet\"")]
+    public void The_failure_screen_on_the_first_level_shows_its_number_its_best_time_no_coins_and_the_run_s_time(float stored, string best)
     {
-        using var run = GameRun.OpenShowroom(w => w.Store.SetFloat(BestKey, 75f));
+        using var run = GameRun.OpenShowroom(w => w.Store.SetFloat(BestKey, stored));
         run.Wait(3f);
         run.Game.BabyAttack();
         run.Wait(2.2f);
 
         Assert.Equal(QVScreenName.Lose, run.Screen);
-        run.Steps("expect text text_levelNumber 1", "expect text text_coinsGained 0", "expect text text_bestTime 00:01:15", "expect text text_currentTime 00:00:03");
+        run.Steps("expect text text_levelNumber 1", "expect text text_coinsGained 0", "expect text text_bestTime " + best, "expect text text_currentTime 00:00:03");
     }
 
     [Fact]

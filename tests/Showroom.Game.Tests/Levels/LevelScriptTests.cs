@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Audio;
+using Showroom.Engine.Rendering;
 using Showroom.Game.Camera;
 using Showroom.Game.Content;
 using Showroom.Game.Levels;
@@ -19,6 +20,8 @@ public sealed class LevelScriptTests
     private const int KeyThenSafe = 3;
     private const int WithToddler = 4;
     private const int TwoMarkersThenFinish = 5;
+    private const int ToddlerInTheCorners = 7;
+    private const int ToddlerBeforeTheSafe = 9;
 
     private static readonly Vector2[] BuildingCorners = [new(-16f, -2.5f), new(-16f, 24f), new(16f, 24f), new(16f, -2.5f)];
 
@@ -105,6 +108,35 @@ public sealed class LevelScriptTests
         Assert.False(animator.GetBool("SafeBoxOpen"));
     }
 
+    // The door turns on its hinge: through the whole opening its hinge edge, top to bottom, stays on
+    // the line where it stood closed, and it ends standing out in front of the safe, its far edge
+    // swung well clear of the front.
+    [Fact]
+    public void An_opened_safe_swings_its_door_on_its_hinge()
+    {
+        using var run = Level(KeyThenSafe);
+        run.Steps("enter Key0");
+        var safe = run.Game.levelPrefabs[KeyThenSafe].FindChild("SafeBox")!;
+        var door = safe.FindChild("Door")!;
+        var mesh = door.GetComponent<MeshRenderer>()!.Mesh!;
+        var hingeFace = mesh.Vertices.Where(v => v.X < mesh.BoundsMin.X + 1e-4f).ToList();
+        var middleZ = (hingeFace.Min(v => v.Z) + hingeFace.Max(v => v.Z)) / 2f;
+        Vector3[] hingeEdge = [new(mesh.BoundsMin.X, mesh.BoundsMin.Y, middleZ), new(mesh.BoundsMin.X, mesh.BoundsMax.Y, middleZ)];
+        var farEdge = new Vector3(mesh.BoundsMax.X, 0f, middleZ);
+        Vector3 World(Vector3 local) => Vector3.Transform(local, door.Transform.LocalToWorld);
+        var hinge = hingeEdge.Select(World).ToArray();
+        var front = World(farEdge).Z;
+
+        run.Steps("enter SafeBox");
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Assert.All(hingeEdge.Select(World).Zip(hinge), p => Assert.True(Vector3.Distance(p.First, p.Second) < 0.001f, $"the hinge edge moved to {p.First} from {p.Second}"));
+            run.Steps("frames 1");
+        }
+
+        Assert.True(World(farEdge).Z < front - 0.8f, $"the far edge stands at z {World(farEdge).Z}, the front at {front}");
+    }
+
     [Fact]
     public void A_safe_box_completes_the_level_3_5_s_after_it_is_opened()
     {
@@ -165,21 +197,31 @@ public sealed class LevelScriptTests
         Assert.True(run.Game.fpsMainCamera!.GetComponent<SmoothMouseLook>()!.Enabled);
     }
 
+    // Each toddler level, with the toddler at either end of his round: a dealer within 5 m of him is
+    // noticed wherever along it he is, with the "!" over his head and the alert sound; one further off is not.
     [Theory]
-    [InlineData(4.8f, true)]
-    [InlineData(5.2f, false)]
-    public void The_toddler_runs_at_a_dealer_who_comes_within_five_metres(float distance, bool chases)
+    [InlineData(WithToddler, 0, 4.8f, true)]
+    [InlineData(WithToddler, 1, 4.8f, true)]
+    [InlineData(WithToddler, 1, 5.2f, false)]
+    [InlineData(ToddlerInTheCorners, 0, 4.8f, true)]
+    [InlineData(ToddlerInTheCorners, 0, 5.2f, false)]
+    [InlineData(ToddlerInTheCorners, 1, 4.8f, true)]
+    [InlineData(ToddlerBeforeTheSafe, 1, 4.8f, true)]
+    [InlineData(ToddlerBeforeTheSafe, 1, 5.2f, false)]
+    public void The_toddler_runs_at_a_dealer_who_comes_within_five_metres_with_a_shout_over_his_head(int level, int end, float distance, bool chases)
     {
-        using var run = Level(WithToddler);
+        using var run = Level(level);
         run.WaitForCurtain();
-        var toddler = run.Find<Toddler>();
-        var at = toddler.Transform.Position;
-        var away = Vector3.Normalize(new Vector3(at.X, 0f, at.Z - 11f));
+        var toddler = run.World.FindFirst<Toddler>()!;
+        var at = toddler.round[end];
+        toddler.Transform.Position = at;
+        var towardStart = Vector3.Normalize(new Vector3(ShowroomLayout.PlayerStart.X - at.X, 0f, ShowroomLayout.PlayerStart.Z - at.Z));
 
-        run.Body.Teleport(at + (away * distance));
+        run.Body.Teleport(at + (towardStart * distance));
         run.Steps("frames 1");
 
-        Assert.Equal((chases, chases), (toddler.IsChasing, toddler.alarm!.ActiveSelf));
+        var alerted = AudioSystem.Of(run.World).Voices.Any(v => v.Clip.Name == "Alert");
+        Assert.Equal((chases, chases, chases), (toddler.IsChasing, toddler.alarm!.ActiveInHierarchy, alerted));
     }
 
     [Fact]

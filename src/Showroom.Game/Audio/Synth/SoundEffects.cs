@@ -2,7 +2,7 @@ using Showroom.Engine.Audio;
 
 namespace Showroom.Game.Audio.Synth;
 
-/// <summary>The recipes of the seven sound effects: short, soft-edged, each with a character of its own.</summary>
+/// <summary>The recipes of the sound effects: short, soft-edged, each with a character of its own.</summary>
 internal static class SoundEffects
 {
     private const int Rate = 44100;
@@ -35,6 +35,15 @@ internal static class SoundEffects
         GlideSeconds = 0.05,
     };
 
+    // A squeaky, slightly wobbling voice that swoops up into each note, like a startled little one.
+    private static readonly Timbre Squeak = new([new(1, 1f), new(2, 0.3f, 0.6), new(3, 0.12f, 0.4)], new(0.004, 0.12, 0.5f, 0.04))
+    {
+        GlideFrom = 0.7,
+        GlideSeconds = 0.06,
+        VibratoHz = 14,
+        VibratoDepth = 0.015,
+    };
+
     private static readonly Timbre Coin = new([new(1, 1f), new(2, 0.3f, 0.5), new(3.01, 0.12f, 0.3)], new(0.001, 0.06, 0f, 0.02));
 
     public static AudioClip Create(SoundType type) => type switch
@@ -46,6 +55,7 @@ internal static class SoundEffects
         SoundType.SoldVehicle => Sold(),
         SoundType.SmallPopup => Popup(),
         SoundType.Collect => Collect(),
+        SoundType.Alert => Alert(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No sound is made for this identifier."),
     };
 
@@ -131,5 +141,14 @@ internal static class SoundEffects
         Tones.Play(b, 0, Pitch.Hz(95), 0.7f, Coin, hold: 0.04);
         Tones.Play(b, 0.045, Pitch.Hz(100), 1f, Coin, hold: 0.13);
         return b.ToClip("Collect", 0.5f);
+    }
+
+    /// <summary>Two quick squeaks swooping up a fifth apart, the second higher and longer: he has seen you.</summary>
+    private static AudioClip Alert()
+    {
+        var b = new SynthBuffer(0.45, loops: false, Rate);
+        Tones.Play(b, 0, Pitch.Hz(81), 0.8f, Squeak, hold: 0.08);
+        Tones.Play(b, 0.12, Pitch.Hz(88), 1f, Squeak, hold: 0.16);
+        return b.ToClip("Alert", 0.6f);
     }
 }

@@ -171,7 +171,7 @@ internal sealed class BikeBuilder
     public ModelMesh Finish(string name, Vector3 standTop, float rear, float front)
     {
         Paint.Beam(standTop, new Vector3(standTop.X - 0.18f, 0.015f, standTop.Z - 0.08f), 0.025f, 0.025f, Black);
-        Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (rear + front) / 2f), new Vector3(0.75f, 0.008f, front - rear + 0.1f), Shadow);
+        Paint.Shadow(0.75f, rear - 0.05f, front + 0.05f);
         StandIn.Paint.FlatShadow(0.375f, rear - 0.05f, front + 0.05f);
         var plainer = Parts.With(plainerWheels);
         Paint.Append(detailedWheels.Build(name + " wheels"), Matrix4x4.Identity);

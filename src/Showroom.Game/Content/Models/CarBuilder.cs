@@ -75,7 +75,7 @@ internal sealed class CarBuilder
         car.AddRear();
         car.AddSides();
         extras?.Invoke(car);
-        car.Paint.Add(Meshes.Cylinder, new Vector3(0f, 0.006f, (car.Body.Front + car.Body.Rear) / 2f), new Vector3(shape.Width + 0.15f, 0.008f, car.Body.Front - car.Body.Rear + 0.1f), Shadow);
+        car.Paint.Shadow(shape.Width + 0.15f, car.Body.Rear - 0.05f, car.Body.Front + 0.05f);
         CarStandIn.AddTo(car);
         var plainer = car.Parts.With(car.PlainerWheels);
         car.Paint.Append(car.DetailedWheels.Build(name + " wheels"), Matrix4x4.Identity);

@@ -7,8 +7,8 @@ namespace Showroom.Game.Content.Models;
 
 /// <summary>
 /// A room for looking at the models: every vehicle on a ramp in rows (cars, then bikes), the
-/// clients in a line with one walking and one making an offer, and the props, all turned toward
-/// the cameras. Each <see cref="GalleryView"/> opens the same room from another spot, at eye height
+/// clients in a line with one walking and one making an offer and the toddler at its end, and the
+/// props, all turned toward the cameras. Each <see cref="GalleryView"/> opens the same room from another spot, at eye height
 /// and a first-person distance, so a screenshot shows how a model reads in the game.
 /// </summary>
 public static class ModelGallery
@@ -80,6 +80,7 @@ public static class ModelGallery
             }
         }
 
+        ToddlerModel.Create(Place(world, room, "Spot_Toddler", ClientSpot(ClientModels.Count)));
         AddProps(world, room);
     }
 
@@ -109,7 +110,8 @@ public static class ModelGallery
 
     private static Vector3 BikeSpot(int i, int count) => new((i - ((count - 1) / 2f)) * BikeSpacing, 0f, BikeRow);
 
-    private static Vector3 ClientSpot(int i) => new((i - ((ClientModels.Count - 1) / 2f)) * ClientSpacing, 0f, ClientRow);
+    // The clients stand in a line with the toddler at its end, where he is measured against them.
+    private static Vector3 ClientSpot(int i) => new((i - (ClientModels.Count / 2f)) * ClientSpacing, 0f, ClientRow);
 
     private static Vector3 PropSpot(int i) => new((i - 1.5f) * PropSpacing, 0f, PropRow);
 

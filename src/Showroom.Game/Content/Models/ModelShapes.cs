@@ -5,12 +5,22 @@ namespace Showroom.Game.Content.Models;
 
 /// <summary>
 /// The round parts of the models, which take a coarser cylinder when they are small (rods, discs
-/// turned like a wheel or facing forward like a lamp), the flat shadow under a far stand-in, and the
-/// point across a model's centre line.
+/// turned like a wheel or facing forward like a lamp), the shadows under a vehicle and its far
+/// stand-in, and the point across a model's centre line.
 /// </summary>
 internal static class ModelShapes
 {
-    /// <summary>A flat oval of eight corners just above the floor, facing up: the shadow under a far stand-in.</summary>
+    // A shadow's face stands this high over what the vehicle stands on: clear of the ramp's turntable
+    // (6 mm over the deck) and its ring of light (8 mm), so the depth test never has to tell faces
+    // apart that lie almost in one plane, which far off it does in dashed stripes.
+    private const float ShadowHeight = 0.016f;
+    private const float ShadowThickness = 0.008f;
+
+    /// <summary>A flat round-ended slab under a vehicle from <paramref name="rear"/> to <paramref name="front"/>: its shadow.</summary>
+    public static MeshBuilder Shadow(this MeshBuilder b, float width, float rear, float front) =>
+        b.Add(Meshes.Cylinder, new Vector3(0f, ShadowHeight - (ShadowThickness / 2f), (rear + front) / 2f), new Vector3(width, ShadowThickness, front - rear), ModelColors.Shadow);
+
+    /// <summary>A flat oval of eight corners at the shadow's height, facing up: the shadow under a far stand-in.</summary>
     public static MeshBuilder FlatShadow(this MeshBuilder b, float halfWidth, float rear, float front)
     {
         var (middle, halfLength) = ((rear + front) / 2f, (front - rear) / 2f);
@@ -18,7 +28,7 @@ internal static class ModelShapes
         for (var i = 0; i < corners.Length; i++)
         {
             var angle = i * MathF.Tau / corners.Length;
-            corners[i] = new Vector3(MathF.Sin(angle) * halfWidth, 0.006f, middle + (MathF.Cos(angle) * halfLength));
+            corners[i] = new Vector3(MathF.Sin(angle) * halfWidth, ShadowHeight, middle + (MathF.Cos(angle) * halfLength));
         }
 
         return b.Polygon(corners, Vector3.UnitY, ModelColors.Shadow);
