@@ -25,7 +25,17 @@ public sealed class UiSystem
     private Vector2 lastPoint;
     private Button? hovered;
 
-    internal UiSystem(World world) => this.world = world;
+    internal UiSystem(World world)
+    {
+        this.world = world;
+        FocusRing = new FocusRing(this);
+    }
+
+    /// <summary>Told when Enter ends the edit of a text field (after its end-edit listeners), so a screen can take it as its confirm.</summary>
+    public event Action<InputField>? Submitted;
+
+    /// <summary>The focus of the keyboard and the gamepad, and the ring drawn round it.</summary>
+    public FocusRing FocusRing { get; }
 
     /// <summary>The window size in pixels; the host sets it every frame.</summary>
     public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
@@ -37,6 +47,9 @@ public sealed class UiSystem
     public Vector2 CanvasSize => ScreenSize / ScaleFactor;
 
     public InputField? Focused { get; private set; }
+
+    /// <summary>True while a shown text field takes the typing.</summary>
+    public bool IsTyping => ActiveFocus() is not null;
 
     /// <summary>True while the held press began on a widget, so it must not turn the view.</summary>
     public bool PressOnWidget { get; private set; }
@@ -182,6 +195,17 @@ public sealed class UiSystem
     public void Backspace() => ActiveFocus()?.Backspace();
 
     public void Submit()
+    {
+        if (ActiveFocus() is { } field)
+        {
+            Focused = null;
+            field.Submit();
+            Submitted?.Invoke(field);
+        }
+    }
+
+    /// <summary>Ends the edit of the field taking the typing, as a press elsewhere would: its end-edit listeners hear of it, and it is no confirm.</summary>
+    public void EndEdit()
     {
         if (ActiveFocus() is { } field)
         {
