@@ -19,7 +19,7 @@ public static class InsufficientCashScreenBuilder
         UiBuilder.Label(card, "Title", "Not enough coins", UiBuilder.At(0.5f, 0f, 560f, 50f, 0f, 120f), 36f, Palette.Ink, bold: true);
         UiBuilder.Label(card, "Message", Message, UiBuilder.At(0.5f, 0f, 540f, 80f, 0f, 186f), 26f, Palette.Muted);
         UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 68f, -125f, -52f), screen.Button_BackClicked);
-        UiBuilder.Button(card, nameof(Screen_InsufficientCash.Button_StoreClicked), "Get Coins", UiBuilder.At(0.5f, 1f, 220f, 68f, 125f, -52f), screen.Button_StoreClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_InsufficientCash.Button_StoreClicked), "Get Coins", UiBuilder.At(0.5f, 1f, 220f, 68f, 125f, -52f), screen.Button_StoreClicked, Palette.Positive));
         GuideFigureBuilder.Build(panel, "Guide", UiBuilder.At(0.5f, 0.5f, GuideFigureBuilder.Width * 0.8f, GuideFigureBuilder.Height * 0.8f, -300f, 10f), 0.8f);
         return screen;
     }

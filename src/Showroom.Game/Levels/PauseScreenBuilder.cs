@@ -14,6 +14,7 @@ public static class PauseScreenBuilder
         var screen = panel.AddComponent<Screen_Pause>(s => s.inputRigScript = scene.Game.fpsPlayer);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_HomeClicked), "Home", -1, screen.Button_HomeClicked, Palette.Neutral);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_RestartClicked), "Replay", 0, screen.Button_RestartClicked, Palette.AccentDark);
-        ResultCard.FootButton(card, nameof(Screen_Pause.Button_ResumeClicked), "Resume", 1, screen.Button_ResumeClicked, Palette.Positive);
+        var resume = ResultCard.FootButton(card, nameof(Screen_Pause.Button_ResumeClicked), "Resume", 1, screen.Button_ResumeClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, resume);
     }
 }

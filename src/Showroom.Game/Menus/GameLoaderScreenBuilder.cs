@@ -13,7 +13,7 @@ public static class GameLoaderScreenBuilder
         var screen = panel.AddComponent<Screen_GameLoader>();
         UiBuilder.Label(panel, "Subtitle", "Your game goes on right after this short break.", UiBuilder.At(0.5f, 0.42f, 900f, 50f), 28f, Palette.Muted);
         // Above the bottom band, which the native ad fills while this screen is up.
-        UiBuilder.Button(panel, nameof(Screen_GameLoader.LaterBtnClicked), "Continue", UiBuilder.At(0.5f, 0.58f, 300f, 80f), screen.LaterBtnClicked);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(panel, nameof(Screen_GameLoader.LaterBtnClicked), "Continue", UiBuilder.At(0.5f, 0.58f, 300f, 80f), screen.LaterBtnClicked));
         return screen;
     }
 }

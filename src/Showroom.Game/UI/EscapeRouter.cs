@@ -13,7 +13,8 @@ namespace Showroom.Game.UI;
 /// as the player would (<see cref="QVScreen.dismiss"/>: its Back or Close, the pause screen's Resume,
 /// the rating prompt's Not now); on the gameplay HUD, the game pauses. Screens the player must answer
 /// declare no dismiss (a forced step, the privacy page waiting to be accepted, the connection check),
-/// so they stay. The screen on top is the one the stack last told of.
+/// so they stay. The screen on top is the one the stack last told of. The pad's B is Escape; its Start
+/// pauses on the HUD and resumes from the pause screen.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -37,9 +38,14 @@ public sealed class EscapeRouter : Component
 
     protected override void OnUpdate()
     {
-        if (World.Input.WasPressed(Key.Escape))
+        var input = World.Input;
+        if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
         {
             Route();
+        }
+        else if (input.WasPressed(PadButton.Start))
+        {
+            StartPressed();
         }
     }
 
@@ -52,6 +58,18 @@ public sealed class EscapeRouter : Component
     }
 
     private void OnTopChanged(QVScreen? previous, QVScreen? current) => top = current;
+
+    private void StartPressed()
+    {
+        if (top?.GetComponent<Screen_GameplayHUD>() is { } hud)
+        {
+            hud.Button_PauseClicked();
+        }
+        else if (top?.screenName == QVScreenName.Pause)
+        {
+            top.dismiss?.Invoke();
+        }
+    }
 
     private void Route()
     {
