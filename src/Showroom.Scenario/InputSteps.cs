@@ -4,7 +4,7 @@ using Showroom.Engine.Input;
 namespace Showroom.Scenario;
 
 /// <summary>
-/// key KEY SECONDS (hold a key; a letter, a digit or Space also types itself, as on a keyboard), look DX
+/// key KEY SECONDS (hold a key, or keys joined by +; a letter, a digit or Space also types itself, as on a keyboard), look DX
 /// DY (drag the view by pixels, away from the widgets), pad BUTTON SECONDS (hold a gamepad button),
 /// stick left|right X Y SECONDS (hold a gamepad stick over).
 /// </summary>
@@ -42,7 +42,28 @@ public sealed class InputSteps : IStepHandler
         }
     }
 
-    /// <summary>The key a word names, and what pressing it types: a letter or a digit types itself (a letter as without Shift), Space a space.</summary>
+    /// <summary>
+    /// The keys a word names, held together (LeftShift+Tab), and what pressing them types: a letter or a
+    /// digit types itself, a letter in capitals with LeftShift, and Space a space.
+    /// </summary>
+    private static (List<Key> Held, string Typed) KeysOf(string word)
+    {
+        var held = new List<Key>();
+        var typed = "";
+        foreach (var part in word.Split('+'))
+        {
+            var (key, text) = KeyOf(part);
+            if (key is { } k)
+            {
+                held.Add(k);
+            }
+
+            typed += text;
+        }
+
+        return (held, held.Contains(Key.LeftShift) ? typed.ToUpperInvariant() : typed);
+    }
+
     private static (Key? Held, string Typed) KeyOf(string word)
     {
         if (word.Length == 1 && char.IsAsciiLetterOrDigit(word[0]))
@@ -62,20 +83,12 @@ public sealed class InputSteps : IStepHandler
 
     private static void PressKey(ScenarioContext context, string word, float seconds)
     {
-        var (held, typed) = KeyOf(word);
+        var (held, typed) = KeysOf(word);
         var frames = Math.Max(1, ScenarioContext.FramesFor(seconds));
-        if (held is { } k)
-        {
-            context.Hold(k);
-        }
-
+        held.ForEach(context.Hold);
         context.Frame(typed);
         context.Frames(frames - 1);
-        if (held is { } released)
-        {
-            context.Release(released);
-        }
-
+        held.ForEach(context.Release);
         context.Frame();
     }
 

@@ -19,8 +19,9 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter)
     private static readonly EngineColor SwitchOn = EngineColor.Hex("#4cd964");
     private static readonly EngineColor SwitchOff = EngineColor.Hex("#9aa3ad");
 
-    // A bright ring on a dark halo reads on every plate and over the 3D view alike.
-    private static readonly EngineColor RingColor = EngineColor.Hex("#ffd84a");
+    // A white ring between dark edges reads on every plate and over the 3D view alike, and is no gold
+    // highlighter of the game's own.
+    private static readonly EngineColor RingColor = EngineColor.White;
     private static readonly EngineColor RingHalo = EngineColor.Black.WithAlpha(0.65f);
 
     private readonly ScreenClip clip = new();

@@ -20,6 +20,9 @@ public sealed class FocusRing
     // Off the line of a move counts this much more than along it, so the widget straight ahead wins.
     private const float SidewaysWeight = 2f;
 
+    // Two widgets about as near as each other (a pair under a wide one) go by reading order: the left one first.
+    private const float NearlyAsNear = 8f;
+
     private readonly UiSystem ui;
     private readonly List<SceneObject> found = [];
 
@@ -35,7 +38,14 @@ public sealed class FocusRing
     public bool Visible { get; private set; }
 
     /// <summary>True while the focused widget can still take the focus.</summary>
-    public bool HasCurrent => Current is { } current && IsFocusable(current);
+    public bool HasCurrent
+    {
+        get
+        {
+            ui.Layout();
+            return Current is { } current && IsFocusable(current);
+        }
+    }
 
     public void Show() => Visible = true;
 
@@ -88,12 +98,13 @@ public sealed class FocusRing
 
     /// <summary>
     /// The nearest widget in <paramref name="direction"/> (a unit step: (1, 0) is right, (0, 1) down),
-    /// the distance off that line counting double; nothing that way leaves the focus where it is.
+    /// the distance off that line counting double and two about as near going by reading order; nothing
+    /// that way leaves the focus where it is.
     /// </summary>
     public void Move(Vector2 direction)
     {
         var widgets = Widgets();
-        if (!HasCurrent || Current!.GetComponent<UiRect>() is not { } from)
+        if (Current is null || !IsFocusable(Current) || Current.GetComponent<UiRect>() is not { } from)
         {
             if (widgets.Count > 0)
             {
@@ -115,7 +126,7 @@ public sealed class FocusRing
             }
 
             var score = along + (SidewaysWeight * MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)));
-            if (score < bestScore)
+            if (score < bestScore - NearlyAsNear)
             {
                 best = widget;
                 bestScore = score;
@@ -138,6 +149,7 @@ public sealed class FocusRing
     /// </summary>
     public bool Press(SceneObject widget)
     {
+        ui.Layout();
         if (!IsFocusable(widget) || !Reachable(widget))
         {
             return false;
@@ -174,12 +186,13 @@ public sealed class FocusRing
     /// <summary>Where to draw the ring, in window pixels: round the focused widget while the ring is shown and nothing covers the widget; else null.</summary>
     public ScreenRect? Outline()
     {
-        if (!Visible || !HasCurrent || !Reachable(Current!))
+        // The reach test lays the widgets out, so their rectangles are this frame's.
+        if (!Visible || Current is not { } current || !Reachable(current) || !IsFocusable(current))
         {
             return null;
         }
 
-        return ui.ToScreen(Current!.GetComponent<UiRect>()!.Rect);
+        return ui.ToScreen(current.GetComponent<UiRect>()!.Rect);
     }
 
     private static Component? WidgetOf(SceneObject obj)

@@ -14,7 +14,7 @@ namespace Showroom.Game.UI;
 /// the rating prompt's Not now); on the gameplay HUD, the game pauses. Screens the player must answer
 /// declare no dismiss (a forced step, the privacy page waiting to be accepted, the connection check),
 /// so they stay. The screen on top is the one the stack last told of. The pad's B is Escape; its Start
-/// pauses on the HUD and resumes from the pause screen.
+/// pauses on the HUD and resumes from the pause screen, and does nothing while an ad is up.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -43,7 +43,7 @@ public sealed class EscapeRouter : Component
         {
             Route();
         }
-        else if (input.WasPressed(PadButton.Start))
+        else if (input.WasPressed(PadButton.Start) && World.Services.Find<AdScreen>()?.Current is null)
         {
             StartPressed();
         }

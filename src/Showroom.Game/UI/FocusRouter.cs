@@ -30,6 +30,7 @@ public sealed class FocusRouter : Component
     private SceneObject? layer;
     private Button? lastMain;
     private InputField? submitted;
+    private FullScreenAdView? adView;
 
     private enum Use
     {
@@ -44,7 +45,24 @@ public sealed class FocusRouter : Component
 
     private FocusRing Ring => World.Ui.FocusRing;
 
-    private FullScreenAdView? AdView => World.Services.Find<AdScreen>()?.Current is null ? null : World.FindFirst<FullScreenAdView>();
+    // The ad's view is looked for only while an ad is up, and kept.
+    private FullScreenAdView? AdView
+    {
+        get
+        {
+            if (World.Services.Find<AdScreen>()?.Current is null)
+            {
+                return null;
+            }
+
+            if (adView is null || adView.IsDestroyed)
+            {
+                adView = World.FindFirst<FullScreenAdView>();
+            }
+
+            return adView;
+        }
+    }
 
     private bool OnHud => layer is not null && layer == top?.SceneObject && top.GetComponent<Screen_GameplayHUD>() is not null;
 
