@@ -4,9 +4,9 @@ using Showroom.Engine.Input;
 namespace Showroom.Scenario;
 
 /// <summary>
-/// key KEY SECONDS (hold a key, or keys joined by +; a letter, a digit or Space also types itself, as on a keyboard), look DX
-/// DY (drag the view by pixels, away from the widgets), pad BUTTON SECONDS (hold a gamepad button),
-/// stick left|right X Y SECONDS (hold a gamepad stick over).
+/// key KEY SECONDS (hold a key, or keys joined by +; a letter, a digit or Space also types itself, as
+/// on a keyboard), look DX DY (drag the view by pixels, away from the widgets), pad BUTTON SECONDS
+/// (hold a gamepad button), stick left|right X Y SECONDS (hold a gamepad stick over).
 /// </summary>
 public sealed class InputSteps : IStepHandler
 {
