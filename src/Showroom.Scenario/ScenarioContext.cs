@@ -9,6 +9,7 @@ namespace Showroom.Scenario;
 public sealed class ScenarioContext(IGameHost host, TextWriter output)
 {
     private readonly HashSet<Key> heldKeys = [];
+    private readonly HashSet<PadButton> heldButtons = [];
 
     public IGameHost Host { get; } = host;
 
@@ -21,13 +22,28 @@ public sealed class ScenarioContext(IGameHost host, TextWriter output)
 
     public bool PointerDown { get; set; }
 
+    /// <summary>Where the pad's left stick is held, each axis from -1 to 1, up and right positive.</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>Where the pad's right stick is held.</summary>
+    public Vector2 RightStick { get; set; }
+
     public void Hold(Key key) => heldKeys.Add(key);
 
     public void Release(Key key) => heldKeys.Remove(key);
 
-    /// <summary>Runs one frame with the current pointer and keys, plus any typed text.</summary>
+    public void Hold(PadButton button) => heldButtons.Add(button);
+
+    public void Release(PadButton button) => heldButtons.Remove(button);
+
+    /// <summary>Runs one frame with the current pointer, keys and pad, plus any typed text.</summary>
     public void Frame(string typed = "", float wheel = 0f) =>
-        Host.RunFrame(new InputFrame(Pointer, PointerDown, wheel, typed, new HashSet<Key>(heldKeys)), IGameHost.DriverFrameSeconds);
+        Host.RunFrame(
+            new InputFrame(Pointer, PointerDown, wheel, typed, new HashSet<Key>(heldKeys))
+            {
+                Pad = new PadFrame(LeftStick, RightStick, new HashSet<PadButton>(heldButtons)),
+            },
+            IGameHost.DriverFrameSeconds);
 
     public void Frames(int count)
     {

@@ -107,6 +107,18 @@ public sealed class ScenarioDriverTests : IDisposable
     [InlineData("wait until 5 soon", "there is no check 'soon' (known: clickable, event, hidden, inactive, log, no-log, pref, screen, text, visible)")]
     [InlineData("wait until 5 screen", "expected: expect screen NAME")]
     [InlineData("wait until 5 screen Nowhere", "there is no screen named Nowhere")]
+    [InlineData("key 12 1", "there is no key 12; known keys: W, A, S, D, Up, Down, Left, Right, Space, Enter, Escape, Backspace, Tab, LeftShift, E, F11, and any letter or digit")]
+    [InlineData("key LeftShift+Tabb 0.1", "there is no key Tabb; known keys: W, A, S, D, Up, Down, Left, Right, Space, Enter, Escape, Backspace, Tab, LeftShift, E, F11, and any letter or digit")]
+    [InlineData("pad Z 1", "there is no pad button Z; known buttons: A, B, X, Y, Start, Up, Down, Left, Right")]
+    [InlineData("pad 3 1", "there is no pad button 3; known buttons: A, B, X, Y, Start, Up, Down, Left, Right")]
+    [InlineData("pad A 3601", "SECONDS is too long: at most 3600 (an hour) in one step, not 3601")]
+    [InlineData("pad A", "expected: pad BUTTON SECONDS")]
+    [InlineData("stick middle 0 0 1", "the stick must be left or right, not 'middle'")]
+    [InlineData("stick left 1.5 0 1", "X must lie between -1 and 1, not 1.5")]
+    [InlineData("stick right 0 -2 1", "Y must lie between -1 and 1, not -2")]
+    [InlineData("stick left 0 up 1", "Y must be a number, not 'up'")]
+    [InlineData("stick left 0 1 -1", "SECONDS must not be negative")]
+    [InlineData("stick left 0 0", "expected: stick left|right X Y SECONDS")]
     public void A_bad_value_in_a_step_fails_it_saying_what_is_wrong(string line, string reason)
     {
         line = line.Replace("{dir}", dataDir, StringComparison.Ordinal);

@@ -6,8 +6,8 @@ using Showroom.Engine.Input;
 namespace Showroom.Desktop.Input;
 
 /// <summary>
-/// Reads Raylib's mouse, keyboard, wheel and typed characters into one frame of engine input. The
-/// left mouse button is the single touch; Ctrl+V pastes the clipboard as typed text.
+/// Reads Raylib's mouse, keyboard, wheel, typed characters and gamepad into one frame of engine input.
+/// The left mouse button is the single touch; Ctrl+V pastes the clipboard as typed text.
 /// </summary>
 internal static class InputReader
 {
@@ -57,7 +57,7 @@ internal static class InputReader
         }
 
         var pointer = Raylib.GetMousePosition() * PixelsPerWindowUnit();
-        return new InputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), typed.ToString(), held);
+        return new InputFrame(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove(), typed.ToString(), held) { Pad = PadReader.Read() };
     }
 
     /// <summary>Pasted text as one line: breaks become spaces and other control characters go.</summary>

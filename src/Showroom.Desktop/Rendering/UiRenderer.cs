@@ -11,13 +11,19 @@ namespace Showroom.Desktop.Rendering;
 /// <summary>
 /// Draws the widgets over the 3D view in the order the layout gives them: images with their
 /// button's hover, press and disabled looks, mesh pictures, labels, the caret of the focused field,
-/// sliders and toggles; everything inside a paged scroll view is clipped to it.
+/// sliders and toggles; everything inside a paged scroll view is clipped to it. Last, over everything,
+/// the ring round the widget the keyboard or the pad has the focus on.
 /// </summary>
 internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPictures pictures)
 {
     private static readonly EngineColor Accent = EngineColor.Hex("#3ec1d3");
     private static readonly EngineColor SwitchOn = EngineColor.Hex("#4cd964");
     private static readonly EngineColor SwitchOff = EngineColor.Hex("#9aa3ad");
+
+    // A white ring between dark edges reads on every plate and over the 3D view alike, and is no gold
+    // highlighter of the game's own.
+    private static readonly EngineColor RingColor = EngineColor.White;
+    private static readonly EngineColor RingHalo = EngineColor.Black.WithAlpha(0.65f);
 
     private readonly ScreenClip clip = new();
 
@@ -64,9 +70,32 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPic
         }
 
         clip.Reset();
+        DrawFocusRing(ui, offset);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>The focus ring: a bright rounded line a few pixels outside the widget, on a darker one outside that.</summary>
+    private static void DrawFocusRing(UiSystem ui, Vector2 offset)
+    {
+        if (ui.FocusRing.Outline() is not { } outline)
+        {
+            return;
+        }
+
+        var scale = ui.ScaleFactor;
+        var width = MathF.Max(2f, MathF.Round(4f * scale));
+        var halo = MathF.Max(1f, MathF.Round(2f * scale));
+        var ring = Grown(ToRectangle(outline, offset), MathF.Round(4f * scale));
+        var radius = 20f * scale;
+        Raylib.DrawRectangleRoundedLinesEx(Grown(ring, -halo), Roundness(ring, radius), 12, width + (2f * halo), Colors.ToRaylib(RingHalo));
+        Raylib.DrawRectangleRoundedLinesEx(ring, Roundness(ring, radius), 12, width, Colors.ToRaylib(RingColor));
+    }
+
+    private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + (2f * by), r.Height + (2f * by));
+
+    // Raylib gives the corners' roundness as a share of the shorter side.
+    private static float Roundness(Rectangle r, float radius) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
 
     private static Rectangle ToRectangle(ScreenRect r, Vector2 offset) => new(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height);
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
+using Showroom.Engine.Input;
 
 namespace Showroom.Engine.FirstPerson;
 
 /// <summary>
-/// The player's input as the first-person kit sees it: look amounts from drags outside widgets
-/// and a two-axis movement input from the movement keys. The movement can be set to zero at once,
+/// The player's input as the first-person kit sees it: look amounts from drags outside widgets and
+/// from the pad's right stick, and a two-axis movement input from the movement keys and the left stick. The movement can be set to zero at once,
 /// and it stays zero for as long as <see cref="CanMove"/> says no. While a full-screen ad is up the
 /// player neither moves nor looks: the ad has the screen.
 /// </summary>
@@ -35,11 +36,14 @@ public sealed class FirstPersonInput : Component
         }
     }
 
-    /// <summary>This frame's horizontal look amount ("Mouse X").</summary>
-    public float LookX => Listening ? World.Input.GetAxis("Mouse X") : 0f;
+    /// <summary>This frame's horizontal look amount ("Mouse X", and the right stick over this frame's real time).</summary>
+    public float LookX => Listening ? World.Input.GetAxis("Mouse X") + StickLook.X : 0f;
 
-    /// <summary>This frame's vertical look amount ("Mouse Y"); positive looks up.</summary>
-    public float LookY => Listening ? World.Input.GetAxis("Mouse Y") : 0f;
+    /// <summary>This frame's vertical look amount ("Mouse Y", and the right stick); positive looks up.</summary>
+    public float LookY => Listening ? World.Input.GetAxis("Mouse Y") + StickLook.Y : 0f;
+
+    // A stick held over is a rate, a drag an amount: the rate over the frame's real time is its amount.
+    private Vector2 StickLook => World.Input.RightStick * (InputState.StickLookPerSecond * World.Clock.RealDeltaTime);
 
     // Finds the ad screen without making one: a world without ads never has one up.
     private bool Listening => IsActiveAndEnabled && World.Services.Find<AdScreen>()?.Current is null;

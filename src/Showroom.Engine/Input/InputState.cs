@@ -6,18 +6,28 @@ namespace Showroom.Engine.Input;
 /// <summary>
 /// The input of the current frame. The mouse is the single touch: a held button is a touch, its
 /// movement the touch's movement. Drags that did not begin on a widget become look amounts; the
-/// movement keys (W A S D and the arrows) become the two movement axes. While the cursor is locked
-/// the pointer is captured: its plain movement is the look, and it reaches no widget.
+/// movement keys (W A S D and, while <see cref="ArrowKeysMove"/>, the arrows) and the pad's left stick
+/// become the two movement axes; the right stick is a look rate. While the cursor is locked the
+/// pointer is captured: its plain movement is the look, and it reaches no widget. While a text field
+/// takes the typing no key moves anything, and any movement of the pointer hides the focus ring.
 /// </summary>
 public sealed class InputState
 {
     /// <summary>Look degrees' worth of input per reference pixel of drag, before the look sensitivity.</summary>
     public const float LookPerPixel = 0.1f;
 
+    /// <summary>Look amounts a second with the right stick all the way over: a drag of 375 reference pixels a second.</summary>
+    public const float StickLookPerSecond = 375f * LookPerPixel;
+
+    // A stick at rest reads a little off its centre; within this share of its travel it counts as centred.
+    private const float StickDeadZone = 0.2f;
+
     private readonly UiSystem ui;
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> pressed = [];
     private readonly HashSet<Key> released = [];
+    private readonly HashSet<PadButton> padHeld = [];
+    private readonly HashSet<PadButton> padPressed = [];
     private bool wasLocked;
 
     internal InputState(UiSystem ui) => this.ui = ui;
@@ -46,6 +56,15 @@ public sealed class InputState
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>Whether the arrow keys walk as W A S D do; off while the arrows move the focus ring instead.</summary>
+    public bool ArrowKeysMove { get; set; } = true;
+
+    /// <summary>The pad's left stick, its resting wobble taken out: the walk.</summary>
+    public Vector2 LeftStick { get; private set; }
+
+    /// <summary>The pad's right stick, its resting wobble taken out: the look rate.</summary>
+    public Vector2 RightStick { get; private set; }
+
     /// <summary>
     /// The touch at <paramref name="index"/> of <see cref="TouchCount"/>. The mouse is the only finger,
     /// so index 0 is its touch; any other index is a finger that is not there and throws.
@@ -61,11 +80,15 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => released.Contains(key);
 
-    /// <summary>The named axes: "Horizontal" and "Vertical" from the movement keys, "Mouse X" and "Mouse Y" from drags, "Mouse ScrollWheel".</summary>
+    public bool IsHeld(PadButton button) => padHeld.Contains(button);
+
+    public bool WasPressed(PadButton button) => padPressed.Contains(button);
+
+    /// <summary>The named axes: "Horizontal" and "Vertical" from the movement keys and the left stick, "Mouse X" and "Mouse Y" from drags, "Mouse ScrollWheel".</summary>
     public float GetAxis(string name) => name switch
     {
-        "Horizontal" => Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left),
-        "Vertical" => Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down),
+        "Horizontal" => Math.Clamp(Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left) + LeftStick.X, -1f, 1f),
+        "Vertical" => Math.Clamp(Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down) + LeftStick.Y, -1f, 1f),
         "Mouse X" => LookDelta.X,
         "Mouse Y" => LookDelta.Y,
         "Mouse ScrollWheel" => Wheel,
@@ -98,6 +121,11 @@ public sealed class InputState
 
         held.Clear();
         held.UnionWith(frame.HeldKeys);
+        FeedPad(frame.Pad);
+        if (frame.Pointer != PointerPosition)
+        {
+            ui.FocusRing.Hide();
+        }
 
         Wheel = frame.Wheel;
         TypedText = frame.Typed;
@@ -183,5 +211,36 @@ public sealed class InputState
 
     private Vector2 Look(Vector2 pixels) => new Vector2(pixels.X, -pixels.Y) / ui.ScaleFactor * LookPerPixel;
 
-    private float Axis(Key a, Key b) => held.Contains(a) || held.Contains(b) ? 1f : 0f;
+    private float Axis(Key letter, Key arrow) =>
+        !ui.IsTyping && (held.Contains(letter) || (ArrowKeysMove && held.Contains(arrow))) ? 1f : 0f;
+
+    private void FeedPad(PadFrame pad)
+    {
+        padPressed.Clear();
+        foreach (var button in pad.HeldButtons)
+        {
+            if (!padHeld.Contains(button))
+            {
+                padPressed.Add(button);
+            }
+        }
+
+        padHeld.Clear();
+        padHeld.UnionWith(pad.HeldButtons);
+        LeftStick = OutOfDeadZone(pad.LeftStick);
+        RightStick = OutOfDeadZone(pad.RightStick);
+    }
+
+    // The travel beyond the dead zone is stretched over the whole range, so a stick eased off its
+    // centre starts from nothing rather than from a jump, and all the way over reads 1.
+    private static Vector2 OutOfDeadZone(Vector2 stick)
+    {
+        var length = stick.Length();
+        if (!float.IsFinite(length) || length <= StickDeadZone)
+        {
+            return Vector2.Zero;
+        }
+
+        return stick / length * Math.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
+    }
 }

@@ -6,6 +6,8 @@ namespace Showroom.Engine.UI;
 /// <summary>A horizontal slider; pressing or dragging sets the value from where the pointer is along it.</summary>
 public sealed class Slider : Component, IPointerHandler
 {
+    private const float GridSlack = 1e-3f;
+
     private readonly List<Action<float>> listeners = [];
     private float value;
 
@@ -14,6 +16,9 @@ public sealed class Slider : Component, IPointerHandler
     public float MaxValue { get; set; } = 1f;
 
     public bool WholeNumbers { get; set; }
+
+    /// <summary>What one step of <see cref="StepBy"/> moves the value; 0 (the default) is a tenth of the range.</summary>
+    public float Step { get; set; }
 
     public bool Interactable { get; set; } = true;
 
@@ -33,6 +38,29 @@ public sealed class Slider : Component, IPointerHandler
     public void RemoveAllListeners() => listeners.Clear();
 
     public void SetWithoutNotify(float newValue) => SetValue(newValue, notify: false);
+
+    /// <summary>
+    /// Moves the value by <paramref name="steps"/> steps (negative ones toward the minimum), counted on
+    /// the steps' grid from the minimum, so a value between two steps goes to the next one that way.
+    /// </summary>
+    public void StepBy(int steps)
+    {
+        var step = Step > 0f ? Step : (MaxValue - MinValue) / 10f;
+        if (WholeNumbers)
+        {
+            step = Math.Max(1f, MathF.Round(step));
+        }
+
+        if (steps == 0 || !(step > 0f))
+        {
+            return;
+        }
+
+        // A value a hair off a step (a float's rounding) counts as on it.
+        var at = (value - MinValue) / step;
+        var from = steps > 0 ? MathF.Floor(at + GridSlack) : MathF.Ceiling(at - GridSlack);
+        Value = MinValue + ((from + steps) * step);
+    }
 
     void IPointerHandler.PointerDown(Vector2 point) => SetFromPoint(point);
 

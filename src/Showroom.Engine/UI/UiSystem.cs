@@ -33,7 +33,17 @@ public sealed class UiSystem
     private Button? hovered;
     private bool changed = true;
 
-    internal UiSystem(World world) => this.world = world;
+    internal UiSystem(World world)
+    {
+        this.world = world;
+        FocusRing = new FocusRing(this);
+    }
+
+    /// <summary>Told when Enter ends the edit of a text field (after its end-edit listeners), so a screen can take it as its confirm.</summary>
+    public event Action<InputField>? Submitted;
+
+    /// <summary>The focus of the keyboard and the gamepad, and the ring drawn round it.</summary>
+    public FocusRing FocusRing { get; }
 
     /// <summary>The window size in pixels; the host sets it every frame.</summary>
     public Vector2 ScreenSize
@@ -56,6 +66,9 @@ public sealed class UiSystem
     public Vector2 CanvasSize => ScreenSize / ScaleFactor;
 
     public InputField? Focused { get; private set; }
+
+    /// <summary>True while a shown text field takes the typing.</summary>
+    public bool IsTyping => ActiveFocus() is not null;
 
     /// <summary>True while the held press began on a widget, so it must not turn the view.</summary>
     public bool PressOnWidget { get; private set; }
@@ -203,6 +216,17 @@ public sealed class UiSystem
     public void Backspace() => ActiveFocus()?.Backspace();
 
     public void Submit()
+    {
+        if (ActiveFocus() is { } field)
+        {
+            Focused = null;
+            field.Submit();
+            Submitted?.Invoke(field);
+        }
+    }
+
+    /// <summary>Ends the edit of the field taking the typing, as a press elsewhere would: its end-edit listeners hear of it, and it is no confirm.</summary>
+    public void EndEdit()
     {
         if (ActiveFocus() is { } field)
         {

@@ -20,7 +20,7 @@ public static class InternetCheckScreenBuilder
         UiBuilder.Label(card, "Title", "No connection", UiBuilder.At(0.5f, 0f, 560f, 60f, 0f, 60f), 40f, Palette.Ink, bold: true);
         UiBuilder.Label(card, "Message", "Check your internet connection, then try again.", UiBuilder.At(0.5f, 0.45f, 540f, 80f), 26f, Palette.Muted);
         var screen = panel.AddComponent<Screen_InternetCheck>();
-        UiBuilder.Button(card, nameof(Screen_InternetCheck.Button_RetryClicked), "Retry", UiBuilder.At(0.5f, 1f, 240f, 70f, 0f, -70f), screen.Button_RetryClicked);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_InternetCheck.Button_RetryClicked), "Retry", UiBuilder.At(0.5f, 1f, 240f, 70f, 0f, -70f), screen.Button_RetryClicked));
         return screen;
     }
 }

@@ -25,6 +25,7 @@ public static class ManagersRig
         AdsRig.Build(world);
         world.CreateObject(nameof(GUIManager)).AddComponent<GUIManager>();
         world.CreateObject(nameof(EscapeRouter)).AddComponent<EscapeRouter>();
+        world.CreateObject(nameof(FocusRouter)).AddComponent<FocusRouter>();
         world.CreateObject(nameof(DisplayPreferences)).AddComponent<DisplayPreferences>();
     }
 }

@@ -62,6 +62,9 @@ public static class HudButtonsBuilder
         game.tutorial_PurchaseShowRoom = Pointer(hud, "tutorial_PurchaseShowRoom", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, UpperRow), toRight: true);
         game.tutorial_PurchaseVehicle = Pointer(hud, "tutorial_PurchaseVehicle", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, LowerRow), toRight: true);
 
+        // Enter presses the dealer button on offer where the player stands; the ramp in the hand and an offer come first.
+        QVScreen.SetMainAction(screen, game.button_HandRamp_Ok, game.button_OfferAccept, game.button_PurchaseShowRoom, game.button_Open_Close_ShowRoom, game.button_PurchaseVehicle, game.button_EditVehiclePrice, game.button_ShowHandRamp, game.button_UpgradeShowRoom);
+
         // The hand ramp, while it is held, takes the place of the button that brought it out.
         game.handvehicleRamp!.AddComponent<DisabledOtherObject>(d =>
         {

@@ -29,7 +29,7 @@ public static class InsufficientCashScreenBuilder
         UiBuilder.Label(text, "Title", "Not enough coins", UiBuilder.At(0.5f, 0f, 520f, 50f, 0f, 120f), 36f, Palette.Ink, bold: true);
         UiBuilder.Label(text, "Message", Message, UiBuilder.At(0.5f, 0f, 520f, 80f, 0f, 186f), 26f, Palette.Muted);
         UiBuilder.BackButton(text, UiBuilder.At(0.5f, 1f, 220f, 68f, -125f, -52f), screen.Button_BackClicked);
-        UiBuilder.Button(text, nameof(Screen_InsufficientCash.Button_StoreClicked), "Get Coins", UiBuilder.At(0.5f, 1f, 220f, 68f, 125f, -52f), screen.Button_StoreClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(text, nameof(Screen_InsufficientCash.Button_StoreClicked), "Get Coins", UiBuilder.At(0.5f, 1f, 220f, 68f, 125f, -52f), screen.Button_StoreClicked, Palette.Positive));
         return screen;
     }
 }

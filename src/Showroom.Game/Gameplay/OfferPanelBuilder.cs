@@ -21,7 +21,7 @@ public static class OfferPanelBuilder
             s.string_CurrentInstruction = Instruction;
             s.image_OfferSign = sign;
         });
-        UiBuilder.Button(card, nameof(Screen_SmallGirlPanel.Disable_Event), "OK", UiBuilder.At(1f, 0.5f, 110f, 70f, -75f), screen.Disable_Event, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_SmallGirlPanel.Disable_Event), "OK", UiBuilder.At(1f, 0.5f, 110f, 70f, -75f), screen.Disable_Event, Palette.Positive));
         return screen;
     }
 }

@@ -33,7 +33,7 @@ public static class SalePriceScreenBuilder
             s.message_Warnig = "Please type your asking price";
         });
         UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 70f, -130f, -60f), screen.Button_BackClicked);
-        UiBuilder.Button(card, nameof(Screen_SetVehiclePrice.Button_SaveSalePriceClicked), "Save Price", UiBuilder.At(0.5f, 1f, 220f, 70f, 130f, -60f), screen.Button_SaveSalePriceClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_SetVehiclePrice.Button_SaveSalePriceClicked), "Save Price", UiBuilder.At(0.5f, 1f, 220f, 70f, 130f, -60f), screen.Button_SaveSalePriceClicked, Palette.Positive));
         var close = UiBuilder.Button(card, nameof(Screen_SetVehiclePrice.Disable_VehiclePopup), "", UiBuilder.At(1f, 0f, 56f, 56f, -44f, 44f), screen.Disable_VehiclePopup, Color.Hex("#e6ebf2"));
         UiBuilder.Image(close.SceneObject, "Icon", UiBuilder.At(0.5f, 0.5f, 26f, 26f), Palette.Ink, Sprite.Icon("close"), raycastTarget: false);
     }

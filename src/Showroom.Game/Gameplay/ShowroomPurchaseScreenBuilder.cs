@@ -29,7 +29,7 @@ public static class ShowroomPurchaseScreenBuilder
             s.text_Warning = warning;
         });
         UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 70f, -130f, -56f), screen.Button_BackClicked);
-        UiBuilder.Button(card, nameof(Screen_ShowroomPurchase.Button_Save_ShowRoomName_Clicked), "Buy & Name", UiBuilder.At(0.5f, 1f, 220f, 70f, 130f, -56f), screen.Button_Save_ShowRoomName_Clicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_ShowroomPurchase.Button_Save_ShowRoomName_Clicked), "Buy & Name", UiBuilder.At(0.5f, 1f, 220f, 70f, 130f, -56f), screen.Button_Save_ShowRoomName_Clicked, Palette.Positive));
         return screen;
     }
 }

@@ -34,7 +34,7 @@ public static class GuidePanelsBuilder
         var card = Speech(panel, 0.5f, 660f, 330f, 110f);
         UiBuilder.Label(card, "Title", "Welcome to your showroom", UiBuilder.At(0.5f, 0f, 600f, 60f, 0f, 78f), 40f, Palette.Ink, bold: true);
         Text(card, "text_Welcome", Welcome, 175f, 30f);
-        UiBuilder.Button(card, nameof(Screen_FirstTutorial.Button_OkClicked), "Let's go!", UiBuilder.At(1f, 1f, 220f, 70f, -140f, -55f), screen.Button_OkClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_FirstTutorial.Button_OkClicked), "Let's go!", UiBuilder.At(1f, 1f, 220f, 70f, -140f, -55f), screen.Button_OkClicked, Palette.Positive));
         StandingGuide(panel);
     }
 
@@ -49,7 +49,7 @@ public static class GuidePanelsBuilder
             g.string_CurrentInstruction = BigPanelTexts;
             g.text_CurrentPanel = text;
         });
-        UiBuilder.Button(card, nameof(Screen_GirlBigPanel.Button_OkClicked), "OK", UiBuilder.At(1f, 1f, 180f, 70f, -120f, -55f), screen.Button_OkClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_GirlBigPanel.Button_OkClicked), "OK", UiBuilder.At(1f, 1f, 180f, 70f, -120f, -55f), screen.Button_OkClicked, Palette.Positive));
         StandingGuide(panel);
         scene.Screen<Screen_SetVehiclePrice>().image_GirlBigPanel = panel.GetComponent<Image>();
     }
@@ -75,7 +75,7 @@ public static class GuidePanelsBuilder
             s.text_Instruction = text;
             s.string_CurrentInstruction = RampNote;
         });
-        UiBuilder.Button(card, nameof(Screen_SmallGirl_InfoPanel.Button_OkClicked), "OK", UiBuilder.At(1f, 0.5f, 110f, 70f, -75f), screen.Button_OkClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, UiBuilder.Button(card, nameof(Screen_SmallGirl_InfoPanel.Button_OkClicked), "OK", UiBuilder.At(1f, 0.5f, 110f, 70f, -75f), screen.Button_OkClicked, Palette.Positive));
         animator.AnimationEnded += ended =>
         {
             if (ended == Screen_SmallGirl_InfoPanel.CloseParameter)

@@ -20,6 +20,7 @@ public static class LevelFailedScreenBuilder
         });
         ResultCard.FootButton(card, nameof(Screen_LevelFailed.Button_HomeClicked), "Home", -1, screen.Button_HomeClicked, Palette.Neutral);
         ResultCard.FootButton(card, nameof(Screen_LevelFailed.Button_RestartClicked), "Replay", 0, screen.Button_RestartClicked, Palette.AccentDark);
-        ResultCard.FootButton(card, nameof(Screen_LevelFailed.Button_WatchVideoClicked), "Revive", 1, screen.Button_WatchVideoClicked, Palette.Positive);
+        var revive = ResultCard.FootButton(card, nameof(Screen_LevelFailed.Button_WatchVideoClicked), "Revive", 1, screen.Button_WatchVideoClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, revive);
     }
 }

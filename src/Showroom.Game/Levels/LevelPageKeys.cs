@@ -5,9 +5,9 @@ using Showroom.Game.UI;
 namespace Showroom.Game.Levels;
 
 /// <summary>
-/// Turns the level selection's pages from the keyboard and the mouse wheel while that screen is on
-/// top: Left and Right a page a press, the wheel a page a notch (down or toward the player is the
-/// next page). A smooth wheel's fractions add up to whole notches.
+/// Turns the level selection's pages from the keyboard, the pad and the mouse wheel while that screen
+/// is on top: Left and Right (the keys or the D-pad) a page a press, the wheel a page a notch (down or
+/// toward the player is the next page). A smooth wheel's fractions add up to whole notches.
 /// </summary>
 public sealed class LevelPageKeys : Component
 {
@@ -19,19 +19,19 @@ public sealed class LevelPageKeys : Component
 
     protected override void OnUpdate()
     {
-        if (screen?.PageView is not { } view || GUIManager.Instance?.CURRENTSCREENNAME != QVScreenName.LevelSelect)
+        if (screen?.PageView is not { } view || GUIManager.Instance?.TopScreen?.screenName != QVScreenName.LevelSelect)
         {
             wheelTurned = 0f;
             return;
         }
 
         var input = World.Input;
-        if (input.WasPressed(Key.Left))
+        if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.Left))
         {
             view.PreviousPage();
         }
 
-        if (input.WasPressed(Key.Right))
+        if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.Right))
         {
             view.NextPage();
         }

@@ -30,6 +30,7 @@ public static class LevelWinScreenBuilder
         });
         ResultCard.FootButton(card, nameof(Screen_LevelWin.Button_HomeClicked), "Home", -1, screen.Button_HomeClicked, Palette.Neutral);
         ResultCard.FootButton(card, nameof(Screen_LevelWin.Button_RestartClicked), "Replay", 0, screen.Button_RestartClicked, Palette.AccentDark);
-        ResultCard.FootButton(card, nameof(Screen_LevelWin.Button_NextLevelClicked), "Next", 1, screen.Button_NextLevelClicked, Palette.Positive);
+        var next = ResultCard.FootButton(card, nameof(Screen_LevelWin.Button_NextLevelClicked), "Next", 1, screen.Button_NextLevelClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, next);
     }
 }

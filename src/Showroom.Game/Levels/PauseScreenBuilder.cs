@@ -20,6 +20,7 @@ public static class PauseScreenBuilder
         UiBuilder.Image(settings.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 30f, 30f, 40f), Color.White, Sprite.Icon("gear"), raycastTarget: false);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_HomeClicked), "Home", -1, screen.Button_HomeClicked, Palette.Neutral);
         ResultCard.FootButton(card, nameof(Screen_Pause.Button_RestartClicked), "Replay", 0, screen.Button_RestartClicked, Palette.AccentDark);
-        ResultCard.FootButton(card, nameof(Screen_Pause.Button_ResumeClicked), "Resume", 1, screen.Button_ResumeClicked, Palette.Positive);
+        var resume = ResultCard.FootButton(card, nameof(Screen_Pause.Button_ResumeClicked), "Resume", 1, screen.Button_ResumeClicked, Palette.Positive);
+        QVScreen.SetMainAction(screen, resume);
     }
 }

@@ -43,6 +43,7 @@ public static class MainScreenBuilder
 
         var play = UiBuilder.Button(plate, nameof(Screen_Main.Button_PlayClicked), "Play", UiBuilder.At(0f, 0f, ButtonWidth, 86f, Left, 180f), screen.Button_PlayClicked, Palette.Positive, fontSize: 44f);
         UiBuilder.Image(play.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 36f, 36f, 44f), Color.White, Sprite.Icon("play"), raycastTarget: false);
+        QVScreen.SetMainAction(screen, play);
 
         var rows = 180f + 43f + Gap + (RowHeight / 2f);
         Half(plate, nameof(Screen_Main.Button_StoreClicked), "Store", 0, rows, screen.Button_StoreClicked, Palette.Accent);

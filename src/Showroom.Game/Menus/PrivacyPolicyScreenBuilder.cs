@@ -38,6 +38,7 @@ public static class PrivacyPolicyScreenBuilder
         var screen = panel.AddComponent<Screen_PrivacyPolicy>();
         screen.button_Accept = UiBuilder.Button(card, nameof(Screen_PrivacyPolicy.button_Accept), "Accept", UiBuilder.At(0.5f, 1f, 300f, 76f, 0f, -62f), screen.Button_Back, Palette.Positive, fontSize: 32f);
         screen.button_Close = UiBuilder.Button(card, nameof(Screen_PrivacyPolicy.button_Close), "Close", UiBuilder.At(0.5f, 1f, 300f, 76f, 0f, -62f), screen.Button_Back, Palette.Neutral, fontSize: 32f);
+        QVScreen.SetMainAction(screen, screen.button_Accept, screen.button_Close);
         scene.World.CreateObject(nameof(PrivacyFirstLaunch)).AddComponent<PrivacyFirstLaunch>();
         return screen;
     }

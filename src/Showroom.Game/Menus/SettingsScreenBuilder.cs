@@ -16,8 +16,11 @@ namespace Showroom.Game.Menus;
 /// </summary>
 public static class SettingsScreenBuilder
 {
-    /// <summary>What one press of a volume's − or + changes it by.</summary>
+    /// <summary>What one press of a volume's − or + changes it by, and so one step of its slider by the keys.</summary>
     public const float VolumeStep = 0.1f;
+
+    /// <summary>What one step of the look speed's slider by the keys changes it by.</summary>
+    public const float LookSpeedStep = 0.1f;
 
     private const float CardWidth = 1160f;
     private const float CardHeight = 540f;
@@ -49,7 +52,7 @@ public static class SettingsScreenBuilder
         screen.button_sound = UiBuilder.Image(card, nameof(Screen_Settings.button_sound), At(LeftX + CaptionWidth - 40f, Rows[1], 34f, 34f), Palette.Ink, screen.sprite_soundOn, raycastTarget: false);
 
         Caption(card, "Look speed", LeftX, Rows[2]);
-        screen.senstivitySlider = Slider(card, nameof(Screen_Settings.senstivitySlider), At(SliderLeft + ((SliderWidth + 52f) / 2f), Rows[2], SliderWidth + 52f, 36f), LookSensitivity.Min, LookSensitivity.Max, screen.SetValueOfSenstivity, out screen.imageSenstivityProgress);
+        screen.senstivitySlider = Slider(card, nameof(Screen_Settings.senstivitySlider), At(SliderLeft + ((SliderWidth + 52f) / 2f), Rows[2], SliderWidth + 52f, 36f), LookSensitivity.Min, LookSensitivity.Max, LookSpeedStep, screen.SetValueOfSenstivity, out screen.imageSenstivityProgress);
 
         Caption(card, "Vibration", LeftX, Rows[3]);
         var vibration = UiBuilder.Button(card, nameof(Screen_Settings.Button_VibrationOnClicked), "", At(LeftX + CaptionWidth + 80f, Rows[3], 160f, RowHeight), screen.Button_VibrationOnClicked, Palette.Ink);
@@ -94,7 +97,7 @@ public static class SettingsScreenBuilder
     private static Slider VolumeRow(SceneObject card, string caption, float y, string name, Action changed, out Image progress)
     {
         Caption(card, caption, LeftX, y);
-        return Slider(card, name, At(SliderLeft + (SliderWidth / 2f), y, SliderWidth, 36f), 0f, 1f, changed, out progress);
+        return Slider(card, name, At(SliderLeft + (SliderWidth / 2f), y, SliderWidth, 36f), 0f, 1f, VolumeStep, changed, out progress);
     }
 
     /// <summary>A volume's − button left of its slider and + right of it, each passing <see cref="VolumeStep"/>.</summary>
@@ -104,13 +107,14 @@ public static class SettingsScreenBuilder
         UiBuilder.Button(card, plus.Name, "+", At(SliderLeft + SliderWidth + 50f, y, 52f, 52f), () => plus.Handler(VolumeStep), Palette.Ink, 30f);
     }
 
-    private static Slider Slider(SceneObject card, string name, Action<UiRect> place, float min, float max, Action changed, out Image progress)
+    private static Slider Slider(SceneObject card, string name, Action<UiRect> place, float min, float max, float step, Action changed, out Image progress)
     {
         var obj = UiBuilder.Group(card, name, place);
         var slider = obj.AddComponent<Slider>(s =>
         {
             s.MinValue = min;
             s.MaxValue = max;
+            s.Step = step;
         });
         slider.AddListener(_ => changed());
 

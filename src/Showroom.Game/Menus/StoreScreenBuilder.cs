@@ -24,6 +24,7 @@ public static class StoreScreenBuilder
 
         var watch = UiBuilder.Button(card, nameof(Screen_Store.Button_WatchAd), "Watch", UiBuilder.At(0.5f, 1f, 300f, 80f, 0f, -60f), screen.Button_WatchAd, Palette.Positive, fontSize: 36f);
         UiBuilder.Image(watch.SceneObject, "Icon", UiBuilder.At(0f, 0.5f, 34f, 34f, 46f), Color.White, Sprite.Icon("play"), raycastTarget: false);
+        QVScreen.SetMainAction(screen, watch);
 
         UiBuilder.Button(panel, nameof(Screen_Store.Button_CloseClicked), "Close", UiBuilder.At(0.5f, 1f, 240f, 64f, 0f, -140f), screen.Button_CloseClicked, Palette.Neutral);
         return screen;

@@ -16,6 +16,8 @@ namespace Showroom.Game.UI;
 /// hand ramp held is put away as its Cancel does, and otherwise the game pauses. Screens the player
 /// must answer declare no dismiss (a forced step, the privacy page waiting to be accepted, the
 /// connection check), so they stay. The screen on top is the one the stack last told of.
+/// The pad's B is Escape; its Start pauses on the HUD and resumes from the pause screen, and does
+/// nothing while an ad is up.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -39,9 +41,14 @@ public sealed class EscapeRouter : Component
 
     protected override void OnUpdate()
     {
-        if (World.Input.WasPressed(Key.Escape))
+        var input = World.Input;
+        if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
         {
             Route();
+        }
+        else if (input.WasPressed(PadButton.Start) && World.Services.Find<AdScreen>()?.Current is null)
+        {
+            StartPressed();
         }
     }
 
@@ -54,6 +61,18 @@ public sealed class EscapeRouter : Component
     }
 
     private void OnTopChanged(QVScreen? previous, QVScreen? current) => top = current;
+
+    private void StartPressed()
+    {
+        if (top?.GetComponent<Screen_GameplayHUD>() is { } hud)
+        {
+            hud.Button_PauseClicked();
+        }
+        else if (top?.screenName == QVScreenName.Pause)
+        {
+            top.dismiss?.Invoke();
+        }
+    }
 
     private void Route()
     {

@@ -119,12 +119,14 @@ public sealed class LevelSelectTests
     [InlineData(1, "key Right 0.1", 2)]
     [InlineData(1, "key Left 0.1", 0)]
     [InlineData(2, "key Right 0.1", 2)]
+    [InlineData(0, "pad Right 0.1", 1)]
+    [InlineData(2, "pad Left 0.1", 1)]
     [InlineData(0, "wheel -1", 1)]
     [InlineData(2, "wheel 1", 1)]
     [InlineData(0, "wheel -0.5\nwheel -0.5", 1)]
     [InlineData(0, "wheel -0.5", 0)]
     [InlineData(0, "wheel -7", 2)]
-    public void The_page_buttons_the_arrow_keys_and_the_wheel_turn_the_pages(int startPage, string steps, int page)
+    public void The_page_buttons_the_arrow_keys_the_d_pad_and_the_wheel_turn_the_pages(int startPage, string steps, int page)
     {
         using var run = Menu(12);
         Screen(run).PageView!.GoToPage(startPage, instantly: true);
