@@ -12,7 +12,8 @@ internal static class PictureFraming
     // The share of the half-frame left clear round the mesh.
     public const float Margin = 0.06f;
 
-    private const float Nearest = 0.05f;
+    // How near the camera comes to the nearest vertex, so none falls behind its near plane.
+    public const float Nearest = 0.05f;
 
     public static (Vector3 Eye, Vector3 Target, Vector3 Up) Of(IReadOnlyList<Vector3> vertices, float yawDegrees, float pitchDegrees, float aspect, float fieldOfViewDegrees)
     {

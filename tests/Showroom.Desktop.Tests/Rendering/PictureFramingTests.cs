@@ -30,7 +30,10 @@ public sealed class PictureFramingTests
                 widest = MathF.Max(widest, across);
             }
 
-            Assert.True(widest >= 1f - PictureFraming.Margin - 1e-3f || vertices.Distinct().Count() == 1, $"the mesh fills only {widest:0.000} of the half-frame");
+            // The camera comes as near as it may: a vertex touches the frame's edge, or the nearest
+            // vertex stands at the camera's nearest distance (a mesh long along the view, a speck).
+            var nearest = vertices.Min(v => Vector3.Dot(v - eye, forward));
+            Assert.True(widest >= 1f - PictureFraming.Margin - 1e-3f || nearest <= PictureFraming.Nearest + 1e-3f, $"the mesh fills only {widest:0.000} of the half-frame, its nearest vertex {nearest:0.000} off");
         });
     }
 }
