@@ -21,7 +21,6 @@ public static class InstructionLabelBuilder
         {
             s.Clip = ClipSynth.Typing;
             s.Loop = true;
-            s.Volume = 0.5f;
         });
         line.AddComponent<InstructionLine>(l =>
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Showroom.Engine.Audio;
 using Showroom.Engine.Core;
+using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.UI;
@@ -15,6 +16,9 @@ namespace Showroom.Game.Levels;
 public sealed class LevelHandler : Component
 {
     public const float LetterSeconds = 0.065f;
+
+    // The key clicks sit under the game's other sounds, at half of the sound volume the player set.
+    private const float TypingShare = 0.5f;
 
     public SceneObject? playerPosition;
     public SceneObject[] footSteps = [];
@@ -109,7 +113,12 @@ public sealed class LevelHandler : Component
     private IEnumerator TypeText()
     {
         var sound = TypingSound;
-        sound?.Play();
+        if (sound is not null)
+        {
+            sound.Volume = TypingShare * (QVSoundManager.Instance?.SOUND_VOLUME ?? 1f);
+            sound.Play();
+        }
+
         foreach (var letter in animatedText)
         {
             if (GameManager.Instance?.instructionText is { } label)

@@ -71,6 +71,18 @@ public sealed class LevelScriptTests
         Assert.Equal("", run.Game.instructionText.Text);
     }
 
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.4f, 0.2f)]
+    [InlineData(0f, 0f)]
+    public void The_typing_sound_plays_at_half_the_sound_volume_the_player_set(float soundVolume, float typingVolume)
+    {
+        using var run = Level(TwoKeys, w => w.Store.SetFloat("SOUND_VOLUME", soundVolume));
+        run.Wait(0.5f);
+
+        Assert.Equal(typingVolume, run.Game.instructionText!.SceneObject.GetComponent<AudioSource>()!.Volume, 3);
+    }
+
     [Fact]
     public void A_key_taken_while_an_instruction_is_typed_replaces_it_with_the_next()
     {
