@@ -42,7 +42,9 @@ public static class HudButtonsBuilder
         var rotator = UiBuilder.Group(hud, "vehicleRotatorButtons", UiBuilder.At(0f, 1f, 260f, 90f, 150f, LowerRow));
         rotator.SetActive(false);
         game.vehicleRotatorButtons = rotator;
-        UiBuilder.Label(rotator, "Caption", "Turn", UiBuilder.At(0.5f, 0f, 120f, 30f, 0f, -8f), 22f, Color.White, bold: true);
+        // On a plate of its own, so the caption reads over the white showroom floor as over the sky.
+        var caption = UiBuilder.Image(rotator, "CaptionPlate", UiBuilder.At(0.5f, 0f, 100f, 32f, 0f, -8f), Palette.BarBack, Sprite.Rounded(16f), raycastTarget: false).SceneObject;
+        UiBuilder.Label(caption, "Caption", "Turn", UiBuilder.Fill(), 22f, Color.White, bold: true);
         game.button_Rotate_Neg = Hidden(IconButton(rotator, "button_Rotate_Neg", "back", UiBuilder.At(0f, 0.5f, 90f, 80f, 60f), screen.Button_RotateCar_Neg));
         game.button_Rotate_Pos = Hidden(IconButton(rotator, "button_Rotate_Pos", "arrow", UiBuilder.At(1f, 0.5f, 90f, 80f, -60f), screen.Button_RotateCar_Pos));
 
