@@ -121,19 +121,14 @@ internal sealed class PreferenceFile : IDisposable
         return rc == SqliteCodes.Ok ? rc : RollBack(rc);
     }
 
-    /// <summary>Every row of <paramref name="table"/> on disk, oldest first; none while the table has not been made yet.</summary>
+    /// <summary>Every row of <paramref name="table"/> on disk, oldest first; none while the table has not been made yet, or is of another shape.</summary>
     public List<object[]> ReadRows(RowTable table)
     {
         var rows = new List<object[]>();
-        using (var exists = SqliteCalls.Prepare(db, "SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = ?1"))
+        SqliteCalls.Check(db, ReadShape(table, out var exists, out var matches));
+        if (!(exists && matches))
         {
-            raw.sqlite3_bind_text(exists, 1, table.Name);
-            var found = raw.sqlite3_step(exists);
-            SqliteCalls.Check(db, found == SqliteCodes.Row ? SqliteCodes.Ok : found);
-            if (found != SqliteCodes.Row)
-            {
-                return rows;
-            }
+            return rows;
         }
 
         using var select = SqliteCalls.Prepare(db, $"SELECT {ColumnList(table)} FROM \"{table.Name}\" ORDER BY rowid");
@@ -220,13 +215,24 @@ internal sealed class PreferenceFile : IDisposable
     private static string ColumnList(RowTable table) => string.Join(", ", table.Columns.Select(column => "\"" + column.Name + "\""));
 
     // The table is made by the first row that reaches it, inside that row's transaction, so a file never
-    // holds a table the game's actions have not written to.
+    // holds a table the game's actions have not written to. A table of that name in another shape (edited
+    // by hand, say) is renamed aside rather than left to refuse every save from now on.
     private int Insert(TableRow row)
     {
         if (!inserts.TryGetValue(row.Table.Name, out var insert))
         {
-            var columns = string.Join(", ", row.Table.Columns.Select(column => $"\"{column.Name}\" {column.Type.ToString().ToUpperInvariant()} NOT NULL"));
-            var rc = raw.sqlite3_exec(db, $"CREATE TABLE IF NOT EXISTS \"{row.Table.Name}\" ({columns})");
+            var rc = ReadShape(row.Table, out var exists, out var matches);
+            if (rc == SqliteCodes.Ok && exists && !matches)
+            {
+                rc = SetAside(row.Table.Name);
+            }
+
+            if (rc == SqliteCodes.Ok && !(exists && matches))
+            {
+                var columns = string.Join(", ", row.Table.Columns.Select(column => $"\"{column.Name}\" {TypeName(column)} NOT NULL"));
+                rc = raw.sqlite3_exec(db, $"CREATE TABLE \"{row.Table.Name}\" ({columns})");
+            }
+
             if (rc != SqliteCodes.Ok)
             {
                 return rc;
@@ -256,6 +262,46 @@ internal sealed class PreferenceFile : IDisposable
         var done = raw.sqlite3_step(insert);
         raw.sqlite3_reset(insert);
         return done;
+    }
+
+    private static string TypeName(RowColumn column) => column.Type.ToString().ToUpperInvariant();
+
+    /// <summary>Whether <paramref name="table"/> is in the file, and with exactly its columns in order.</summary>
+    private int ReadShape(RowTable table, out bool exists, out bool matches)
+    {
+        using var info = SqliteCalls.Prepare(db, "SELECT name, type FROM pragma_table_info(?1)");
+        raw.sqlite3_bind_text(info, 1, table.Name);
+        var found = new List<(string Name, string Type)>();
+        int rc;
+        while ((rc = raw.sqlite3_step(info)) == SqliteCodes.Row)
+        {
+            found.Add((raw.sqlite3_column_text(info, 0).utf8_to_string() ?? "", raw.sqlite3_column_text(info, 1).utf8_to_string() ?? ""));
+        }
+
+        exists = found.Count > 0;
+        matches = found.Count == table.Columns.Count && found.Zip(table.Columns).All(pair =>
+            pair.First.Name == pair.Second.Name && string.Equals(pair.First.Type, TypeName(pair.Second), StringComparison.OrdinalIgnoreCase));
+        return rc == SqliteCodes.Done ? SqliteCodes.Ok : rc;
+    }
+
+    private int SetAside(string name)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var aside = name + "_set_aside_" + attempt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            using var taken = SqliteCalls.Prepare(db, "SELECT 1 FROM sqlite_schema WHERE name = ?1");
+            raw.sqlite3_bind_text(taken, 1, aside);
+            var rc = raw.sqlite3_step(taken);
+            if (rc == SqliteCodes.Done)
+            {
+                return raw.sqlite3_exec(db, $"ALTER TABLE \"{name}\" RENAME TO \"{aside}\"");
+            }
+
+            if (rc != SqliteCodes.Row)
+            {
+                return rc;
+            }
+        }
     }
 
     private int RollBack(int rc)

@@ -96,6 +96,30 @@ public sealed class StoreRowTests : IDisposable
         Assert.Equal("first,second", Execute(result.MovedAsidePath!, "SELECT group_concat(note) FROM takings ORDER BY rowid"));
     }
 
+    [Fact]
+    public void ATableOfAnotherShapeIsSetAsideAndSavingGoesOn()
+    {
+        PreferenceStoreOpener.Open(folder.Path, log).Store.Dispose();
+        Execute(folder.PrefsFile, "CREATE TABLE takings (ramp TEXT, scribble BLOB); INSERT INTO takings VALUES ('kept', x'00')");
+
+        using (var store = PreferenceStoreOpener.Open(folder.Path, log).Store)
+        {
+            using (var sale = store.BeginAction())
+            {
+                store.SetInt("COINS", 700);
+                store.AppendRow(Takings, 4L, 1.0, "after the edit");
+                sale.Complete();
+            }
+
+            Assert.Null(store.SaveProblem);
+        }
+
+        using var reopened = PreferenceStoreOpener.Open(folder.Path, log).Store;
+        Assert.Equal(700, reopened.GetInt("COINS"));
+        Assert.Equal(4L, Assert.Single(reopened.ReadRows(Takings))[0]);
+        Assert.Equal("kept", Execute(folder.PrefsFile, "SELECT ramp FROM takings_set_aside_1"));
+    }
+
     public void Dispose()
     {
         log.Dispose();
