@@ -30,6 +30,20 @@ public sealed class SalesLedgerTests
         Assert.Equal(autoSale == 1, ((string)row["client"]).Length > 0);
     }
 
+    [Fact]
+    public void A_purchase_saves_when_its_vehicle_was_put_on_the_ramp()
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f));
+        run.Steps("wait 1.2", "enter Ramp0", "click button_PurchaseVehicle");
+        var before = DateTime.UtcNow;
+
+        run.Steps("click Button_SelectVehicleClicked_0", "type input_SalePrice 1000", "click Button_SaveSalePriceClicked");
+
+        var since = DateTime.Parse(run.World.Store.GetString("RampSince0"), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        Assert.Equal(DateTimeKind.Utc, since.Kind);
+        Assert.InRange(since, before, DateTime.UtcNow);
+    }
+
     // A save from before placing times were kept, a time that cannot be read, and one ahead of the clock.
     [Theory]
     [InlineData(null)]
