@@ -1,10 +1,11 @@
 // Plays a scenario headless against a data folder and prints the whole saved state after every commit
-// of the store, as "commit N <entries as JSON>", and "play" where the scenario's set-up ends and the game begins. Given a commit number, it kills itself (SIGKILL) the
+// of the store, as "commit N <sales rows> <sum of their sold_for> <entries as JSON>", and "play" where the scenario's set-up ends and the game begins. Given a commit number, it kills itself (SIGKILL) the
 // moment that commit has returned, so the crash sweep can reopen the folder and compare.
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Showroom.Game.Content;
+using Showroom.Game.Gameplay;
 using Showroom.Scenario;
 using Showroom.Scenario.Hosting;
 
@@ -18,7 +19,9 @@ var commits = 0;
 store.Committed += () =>
 {
     commits++;
-    Console.Out.WriteLine("commit " + commits.ToString(CultureInfo.InvariantCulture) + " " + JsonSerializer.Serialize(store.Entries()));
+    var sales = store.ReadRows(SalesLedger.Table);
+    var soldFor = sales.Sum(row => (long)row[SoldForColumn()]);
+    Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"commit {commits} {sales.Count} {soldFor} ") + JsonSerializer.Serialize(store.Entries()));
     Console.Out.Flush();
     if (commits == killAt)
     {
@@ -33,3 +36,5 @@ var failure = new ScenarioRunner().Run(scenario, session.World, (world, scene) =
     GameScenes.Start(world, scene);
 }, world => new HeadlessHost(world), TextWriter.Null);
 Console.Out.WriteLine(failure is null ? "done" : "failed " + failure);
+
+static int SoldForColumn() => SalesLedger.Table.Columns.Select(column => column.Name).ToList().IndexOf("sold_for");

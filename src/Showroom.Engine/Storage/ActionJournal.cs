@@ -11,16 +11,23 @@ internal sealed class ActionJournal
 {
     private readonly Dictionary<string, StoredValue> writes = new(StringComparer.Ordinal);
     private readonly List<(string Key, StoredValue? Before)> undo = [];
+    private readonly List<TableRow> rows = [];
 
     // Every lifecycle call is an action, so opening and closing one must cost next to nothing: the open
     // actions are two plain arrays indexed by depth.
     private int[] undoMarks = new int[8];
+    private int[] rowMarks = new int[8];
     private bool[] completed = new bool[8];
     private int depth;
 
     public bool IsOpen => depth > 0;
 
     public Dictionary<string, StoredValue> Writes => writes;
+
+    /// <summary>The rows appended so far, in the order they were appended.</summary>
+    public List<TableRow> Rows => rows;
+
+    public bool HasWrites => writes.Count > 0 || rows.Count > 0;
 
     /// <summary>Opens an action and returns its depth, which closes it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -29,10 +36,12 @@ internal sealed class ActionJournal
         if (depth == undoMarks.Length)
         {
             Array.Resize(ref undoMarks, depth * 2);
+            Array.Resize(ref rowMarks, depth * 2);
             Array.Resize(ref completed, depth * 2);
         }
 
         undoMarks[depth] = undo.Count;
+        rowMarks[depth] = rows.Count;
         completed[depth] = false;
         return ++depth;
     }
@@ -54,6 +63,8 @@ internal sealed class ActionJournal
         writes[key] = value;
     }
 
+    public void Append(TableRow row) => rows.Add(row);
+
     /// <summary>
     /// Closes the innermost action when that is all there is to do: it completed and, if it is the
     /// outermost, wrote nothing. Otherwise leaves everything to <see cref="Close"/>.
@@ -61,7 +72,7 @@ internal sealed class ActionJournal
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryCloseQuietly(int depth)
     {
-        if (depth != this.depth || !completed[depth - 1] || (depth == 1 && writes.Count > 0))
+        if (depth != this.depth || !completed[depth - 1] || (depth == 1 && HasWrites))
         {
             return false;
         }
@@ -84,6 +95,7 @@ internal sealed class ActionJournal
             if (!completed[this.depth])
             {
                 UndoTo(undoMarks[this.depth], dropped ??= []);
+                DropRowsFrom(rowMarks[this.depth], dropped);
             }
         }
 
@@ -96,6 +108,21 @@ internal sealed class ActionJournal
     {
         writes.Clear();
         undo.Clear();
+        rows.Clear();
+    }
+
+    private void DropRowsFrom(int mark, List<string> dropped)
+    {
+        for (var i = mark; i < rows.Count; i++)
+        {
+            var name = "a row of " + rows[i].Table.Name;
+            if (!dropped.Contains(name))
+            {
+                dropped.Add(name);
+            }
+        }
+
+        rows.RemoveRange(mark, rows.Count - mark);
     }
 
     private void UndoTo(int mark, List<string> dropped)

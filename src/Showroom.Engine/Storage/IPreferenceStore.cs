@@ -28,6 +28,15 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Opens an action; one opened inside another joins it and commits with it.</summary>
     PreferenceAction BeginAction();
 
+    /// <summary>
+    /// Appends a row to <paramref name="table"/>, its values in the order of the table's columns. Within an
+    /// action the row is kept with the action's writes: saved in the same transaction, or dropped with them.
+    /// </summary>
+    void AppendRow(RowTable table, params object[] values);
+
+    /// <summary>Every row of <paramref name="table"/> in the order appended, those still waiting to be written included.</summary>
+    IReadOnlyList<object[]> ReadRows(RowTable table);
+
     /// <summary>Tries again to write what could not be written so far.</summary>
     void Flush();
 }

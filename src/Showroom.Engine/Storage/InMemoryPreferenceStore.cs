@@ -8,5 +8,14 @@ public sealed class InMemoryPreferenceStore(EngineLog? log = null)
 {
     public override string? SaveProblem => null;
 
-    private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes) => RaiseCommitted();
+    private readonly List<TableRow> rows = [];
+
+    public override IReadOnlyList<object[]> ReadRows(RowTable table) =>
+        rows.Where(row => row.Table.Name == table.Name).Select(row => (object[])row.Values.Clone()).ToList();
+
+    private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes, IReadOnlyList<TableRow> rows)
+    {
+        this.rows.AddRange(rows);
+        RaiseCommitted();
+    }
 }

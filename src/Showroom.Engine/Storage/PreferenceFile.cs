@@ -14,6 +14,7 @@ internal sealed class PreferenceFile : IDisposable
 
     private readonly sqlite3 db;
     private readonly sqlite3_stmt upsert;
+    private readonly Dictionary<string, sqlite3_stmt> inserts = new(StringComparer.Ordinal);
 
     private PreferenceFile(sqlite3 db)
     {
@@ -77,8 +78,8 @@ internal sealed class PreferenceFile : IDisposable
 
     public Dictionary<string, StoredValue> ReadAll() => ReadValues(db);
 
-    /// <summary>Writes every value in one transaction; returns SQLite's result code, 0 when all of it is on disk.</summary>
-    public int TryWrite(IEnumerable<KeyValuePair<string, StoredValue>> writes)
+    /// <summary>Writes every value and appends every row in one transaction; returns SQLite's result code, 0 when all of it is on disk.</summary>
+    public int TryWrite(IEnumerable<KeyValuePair<string, StoredValue>> writes, IReadOnlyList<TableRow> rows)
     {
         var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
         if (rc != SqliteCodes.Ok)
@@ -107,8 +108,49 @@ internal sealed class PreferenceFile : IDisposable
             }
         }
 
+        foreach (var row in rows)
+        {
+            rc = Insert(row);
+            if (rc != SqliteCodes.Done)
+            {
+                return RollBack(rc);
+            }
+        }
+
         rc = raw.sqlite3_exec(db, "COMMIT");
         return rc == SqliteCodes.Ok ? rc : RollBack(rc);
+    }
+
+    /// <summary>Every row of <paramref name="table"/> on disk, oldest first; none while the table has not been made yet, or is of another shape.</summary>
+    public List<object[]> ReadRows(RowTable table)
+    {
+        var rows = new List<object[]>();
+        SqliteCalls.Check(db, ReadShape(table, out var exists, out var matches));
+        if (!(exists && matches))
+        {
+            return rows;
+        }
+
+        using var select = SqliteCalls.Prepare(db, $"SELECT {ColumnList(table)} FROM \"{table.Name}\" ORDER BY rowid");
+        int rc;
+        while ((rc = raw.sqlite3_step(select)) == SqliteCodes.Row)
+        {
+            var row = new object[table.Columns.Count];
+            for (var i = 0; i < row.Length; i++)
+            {
+                row[i] = table.Columns[i].Type switch
+                {
+                    RowColumnType.Integer => raw.sqlite3_column_int64(select, i),
+                    RowColumnType.Real => raw.sqlite3_column_double(select, i),
+                    _ => raw.sqlite3_column_text(select, i).utf8_to_string() ?? string.Empty,
+                };
+            }
+
+            rows.Add(row);
+        }
+
+        SqliteCalls.Check(db, rc);
+        return rows;
     }
 
     /// <summary>Runs one statement on this connection; tests use it to set pragmas that bring on faults.</summary>
@@ -116,6 +158,11 @@ internal sealed class PreferenceFile : IDisposable
 
     public void Dispose()
     {
+        foreach (var insert in inserts.Values)
+        {
+            insert.Dispose();
+        }
+
         upsert.Dispose();
         db.Dispose();
     }
@@ -165,12 +212,112 @@ internal sealed class PreferenceFile : IDisposable
         SqliteCalls.Execute(db, "PRAGMA checkpoint_fullfsync=ON");
     }
 
+    private static string ColumnList(RowTable table) => string.Join(", ", table.Columns.Select(column => "\"" + column.Name + "\""));
+
+    // The table is made by the first row that reaches it, inside that row's transaction, so a file never
+    // holds a table the game's actions have not written to. A table of that name in another shape (edited
+    // by hand, say) is renamed aside rather than left to refuse every save from now on.
+    private int Insert(TableRow row)
+    {
+        if (!inserts.TryGetValue(row.Table.Name, out var insert))
+        {
+            var rc = ReadShape(row.Table, out var exists, out var matches);
+            if (rc == SqliteCodes.Ok && exists && !matches)
+            {
+                rc = SetAside(row.Table.Name);
+            }
+
+            if (rc == SqliteCodes.Ok && !(exists && matches))
+            {
+                var columns = string.Join(", ", row.Table.Columns.Select(column => $"\"{column.Name}\" {TypeName(column)} NOT NULL"));
+                rc = raw.sqlite3_exec(db, $"CREATE TABLE \"{row.Table.Name}\" ({columns})");
+            }
+
+            if (rc != SqliteCodes.Ok)
+            {
+                return rc;
+            }
+
+            var parameters = string.Join(", ", row.Table.Columns.Select((_, i) => "?" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            rc = raw.sqlite3_prepare_v2(db, $"INSERT INTO \"{row.Table.Name}\" ({ColumnList(row.Table)}) VALUES ({parameters})", out insert);
+            if (rc != SqliteCodes.Ok)
+            {
+                insert.Dispose();
+                return rc;
+            }
+
+            inserts[row.Table.Name] = insert;
+        }
+
+        for (var i = 0; i < row.Values.Length; i++)
+        {
+            _ = row.Values[i] switch
+            {
+                long number => raw.sqlite3_bind_int64(insert, i + 1, number),
+                double real => raw.sqlite3_bind_double(insert, i + 1, real),
+                var text => raw.sqlite3_bind_text(insert, i + 1, (string)text),
+            };
+        }
+
+        var done = raw.sqlite3_step(insert);
+        raw.sqlite3_reset(insert);
+        return done;
+    }
+
+    private static string TypeName(RowColumn column) => column.Type.ToString().ToUpperInvariant();
+
+    /// <summary>Whether <paramref name="table"/> is in the file, and with exactly its columns in order.</summary>
+    private int ReadShape(RowTable table, out bool exists, out bool matches)
+    {
+        using var info = SqliteCalls.Prepare(db, "SELECT name, type FROM pragma_table_info(?1)");
+        raw.sqlite3_bind_text(info, 1, table.Name);
+        var found = new List<(string Name, string Type)>();
+        int rc;
+        while ((rc = raw.sqlite3_step(info)) == SqliteCodes.Row)
+        {
+            found.Add((raw.sqlite3_column_text(info, 0).utf8_to_string() ?? "", raw.sqlite3_column_text(info, 1).utf8_to_string() ?? ""));
+        }
+
+        exists = found.Count > 0;
+        matches = found.Count == table.Columns.Count && found.Zip(table.Columns).All(pair =>
+            pair.First.Name == pair.Second.Name && string.Equals(pair.First.Type, TypeName(pair.Second), StringComparison.OrdinalIgnoreCase));
+        return rc == SqliteCodes.Done ? SqliteCodes.Ok : rc;
+    }
+
+    private int SetAside(string name)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var aside = name + "_set_aside_" + attempt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            using var taken = SqliteCalls.Prepare(db, "SELECT 1 FROM sqlite_schema WHERE name = ?1");
+            raw.sqlite3_bind_text(taken, 1, aside);
+            var rc = raw.sqlite3_step(taken);
+            if (rc == SqliteCodes.Done)
+            {
+                return raw.sqlite3_exec(db, $"ALTER TABLE \"{name}\" RENAME TO \"{aside}\"");
+            }
+
+            if (rc != SqliteCodes.Row)
+            {
+                return rc;
+            }
+        }
+    }
+
     private int RollBack(int rc)
     {
         if (raw.sqlite3_get_autocommit(db) == 0)
         {
             raw.sqlite3_exec(db, "ROLLBACK");
         }
+
+        // The rollback may have undone the making of a table; its insert is prepared afresh next time.
+        foreach (var insert in inserts.Values)
+        {
+            insert.Dispose();
+        }
+
+        inserts.Clear();
 
         return rc;
     }

@@ -57,6 +57,22 @@ public abstract class PreferenceStore : IPreferenceStore
 
     public PreferenceAction BeginAction() => new(this, journal.Open());
 
+    public void AppendRow(RowTable table, params object[] values)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(values);
+        var row = new TableRow(table, table.Check(values));
+        if (journal.IsOpen)
+        {
+            journal.Append(row);
+            return;
+        }
+
+        Commit(new Dictionary<string, StoredValue>(StringComparer.Ordinal), [row]);
+    }
+
+    public abstract IReadOnlyList<object[]> ReadRows(RowTable table);
+
     public virtual void Flush()
     {
     }
@@ -87,16 +103,17 @@ public abstract class PreferenceStore : IPreferenceStore
             log?.Write("An action stopped halfway; its changes were not saved: " + string.Join(", ", dropped));
         }
 
-        if (outermost && journal.Writes.Count > 0)
+        if (outermost && journal.HasWrites)
         {
             var writes = new Dictionary<string, StoredValue>(journal.Writes, StringComparer.Ordinal);
+            var rows = journal.Rows.ToArray();
             journal.Clear();
-            Commit(writes);
+            Commit(writes, rows);
         }
     }
 
-    /// <summary>Hands whole writes on to where they are kept; they are already visible to reads.</summary>
-    private protected abstract void Persist(IReadOnlyDictionary<string, StoredValue> writes);
+    /// <summary>Hands whole writes, and the rows appended with them, on to where they are kept; the values are already visible to reads.</summary>
+    private protected abstract void Persist(IReadOnlyDictionary<string, StoredValue> writes, IReadOnlyList<TableRow> rows);
 
     private protected void RaiseCommitted() => Committed?.Invoke();
 
@@ -119,16 +136,16 @@ public abstract class PreferenceStore : IPreferenceStore
             return;
         }
 
-        Commit(new Dictionary<string, StoredValue>(1, StringComparer.Ordinal) { [key] = value });
+        Commit(new Dictionary<string, StoredValue>(1, StringComparer.Ordinal) { [key] = value }, []);
     }
 
-    private void Commit(Dictionary<string, StoredValue> writes)
+    private void Commit(Dictionary<string, StoredValue> writes, IReadOnlyList<TableRow> rows)
     {
         foreach (var (key, value) in writes)
         {
             values[key] = value;
         }
 
-        Persist(writes);
+        Persist(writes, rows);
     }
 }

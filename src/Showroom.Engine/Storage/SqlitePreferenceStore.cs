@@ -15,6 +15,10 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
     private readonly string path;
     private readonly EngineLog log;
     private readonly Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
+
+    // Rows are never folded: each is one event, kept in order and written in the same transaction as
+    // the values pending with it, so a retry after a full disk lands both together.
+    private readonly List<TableRow> pendingRows = [];
     private readonly bool mayReopen;
     private PreferenceFile? file;
     private string? problem;
@@ -54,13 +58,13 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
             return;
         }
 
-        if (pending.Count == 0)
+        if (pending.Count == 0 && pendingRows.Count == 0)
         {
             Recovered();
             return;
         }
 
-        var rc = file!.TryWrite(pending);
+        var rc = file!.TryWrite(pending, pendingRows);
         if (rc != SqliteCodes.Ok)
         {
             Failed(SaveProblemReason.Describe(rc, path), $"SQLite error {rc}");
@@ -68,16 +72,26 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
         }
 
         pending.Clear();
+        pendingRows.Clear();
         Recovered();
         RaiseCommitted();
     }
 
-    private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes)
+    public override IReadOnlyList<object[]> ReadRows(RowTable table)
+    {
+        var rows = file?.ReadRows(table) ?? [];
+        rows.AddRange(pendingRows.Where(row => row.Table.Name == table.Name).Select(row => (object[])row.Values.Clone()));
+        return rows;
+    }
+
+    private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes, IReadOnlyList<TableRow> rows)
     {
         foreach (var (key, value) in writes)
         {
             pending[key] = value;
         }
+
+        pendingRows.AddRange(rows);
 
         // With no file open, reopening (and asking the file system why it failed) is left to the
         // once-a-second retry, so a slider dragged every frame does not redo that work each frame.
@@ -89,9 +103,9 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
 
     private protected override void Close()
     {
-        if (pending.Count > 0)
+        if (pending.Count > 0 || pendingRows.Count > 0)
         {
-            log.Write($"Preference store closed with {pending.Count} values that could not be saved: {problem}");
+            log.Write($"Preference store closed with {pending.Count} values and {pendingRows.Count} rows that could not be saved: {problem}");
         }
 
         file?.Dispose();

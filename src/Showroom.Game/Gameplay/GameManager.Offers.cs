@@ -32,7 +32,7 @@ public sealed partial class GameManager
             return;
         }
 
-        if (!Sell(ramp))
+        if (!Sell(ramp, auto: false))
         {
             HideOfferButton();
             return;
@@ -44,7 +44,7 @@ public sealed partial class GameManager
 
     public void Accept_ClientOffer_AutoSale(RampHandler currentAutoSaleRamp)
     {
-        if (!Sell(currentAutoSaleRamp))
+        if (!Sell(currentAutoSaleRamp, auto: true))
         {
             return;
         }
@@ -153,9 +153,10 @@ public sealed partial class GameManager
     }
 
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
-    // offer can never be taken a second time. Its coins and the count of vehicles sold are written in
-    // the one action of the press or the auto sale, so a save never holds the one without the other.
-    private bool Sell(RampHandler ramp)
+    // offer can never be taken a second time. Its coins, the count of vehicles sold and its row in the
+    // sales ledger are written in the one action of the press or the auto sale, so a save never holds
+    // the one without the others.
+    private bool Sell(RampHandler ramp, bool auto)
     {
         var offer = ramp.OfferPrice;
         if (offer <= 0f || ramp.SalePrice <= 0f)
@@ -163,6 +164,7 @@ public sealed partial class GameManager
             return false;
         }
 
+        SalesLedger.Record(ramp, auto, DateTime.UtcNow);
         ramp.rampVehicleHandler?.DisaleAllVehicles();
         var store = World.Store;
         store.SetFloat(ramp.Key(PrefKeys.SalePrice), 0f);

@@ -215,6 +215,7 @@ public sealed class Screen_SetVehiclePrice : Component
             data.COINS = WholeCoins.Spend(data.COINS, catalogue.GetCurrentSelectedVehicle()?.vehiclePrice ?? 0);
             catalogue.Enable_SelectedVehicle_OnRamp();
             store.SetInt(ramp.Key(PrefKeys.CurrentRampVeicle), game.currentVehicleNumber);
+            SalesLedger.MarkPlaced(ramp, DateTime.UtcNow);
             game.isSetNewVehicle = false;
         }
 

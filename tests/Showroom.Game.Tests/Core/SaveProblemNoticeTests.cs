@@ -64,6 +64,10 @@ public sealed class SaveProblemNoticeTests : IDisposable
 
         public PreferenceAction BeginAction() => inner.BeginAction();
 
+        public void AppendRow(RowTable table, params object[] values) => inner.AppendRow(table, values);
+
+        public IReadOnlyList<object[]> ReadRows(RowTable table) => inner.ReadRows(table);
+
         public void Flush() => inner.Flush();
 
         public void Dispose() => inner.Dispose();
