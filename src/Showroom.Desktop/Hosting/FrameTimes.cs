@@ -66,6 +66,7 @@ public sealed class FrameTimes
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"frame times: {count} frames, median {median:0.00} ms, p99 {p99:0.00} ms ({p99 / median:0.0}x the median), longest {longest:0.00} ms");
         var hitches = 0;
+        var byPhase = new int[phaseNames.Length];
         for (var i = 0; i < count; i++)
         {
             var length = Milliseconds(frames[i]);
@@ -74,11 +75,18 @@ public sealed class FrameTimes
                 hitches++;
                 var row = phases.AsSpan(i * phaseNames.Length, phaseNames.Length);
                 var worst = row.IndexOf(Max(row));
+                byPhase[worst]++;
                 text.AppendLine().Append(CultureInfo.InvariantCulture, $"long frame {i} at {i * secondsPerFrame:0.00} s: {length:0.00} ms, {phaseNames[worst]} {Milliseconds(row[worst]):0.00} ms");
             }
         }
 
         text.AppendLine().Append(CultureInfo.InvariantCulture, $"long frames (over {HitchMedians:0} medians): {hitches}");
+        if (hitches > 0)
+        {
+            var phasesTaken = phaseNames.Select((name, i) => (name, count: byPhase[i])).Where(p => p.count > 0).Select(p => $"{p.name} {p.count}");
+            text.Append(" (").AppendJoin(", ", phasesTaken).Append(')');
+        }
+
         return text.ToString();
     }
 

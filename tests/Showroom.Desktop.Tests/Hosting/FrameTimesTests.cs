@@ -27,7 +27,7 @@ public sealed class FrameTimesTests
             """
             frame times: 100 frames, median 5.00 ms, p99 12.00 ms (2.4x the median), longest 20.00 ms
             long frame 40 at 20.00 s: 20.00 ms, 3D 15.00 ms
-            long frames (over 3 medians): 1
+            long frames (over 3 medians): 1 (3D 1)
             """.ReplaceLineEndings(),
             times.Report().ReplaceLineEndings());
     }

@@ -74,7 +74,7 @@ public sealed class ScreenshotTests
             var bench = GameProcess.Run("--bench-script", script);
             Assert.True(bench.ExitCode == 0, bench.Error);
             Assert.Matches(@"^frame times: 20 frames, median [\d.]+ ms, p99 [\d.]+ ms \([\d.]+x the median\), longest [\d.]+ ms\r?\n", bench.Output);
-            Assert.Matches(@"long frames \(over 3 medians\): \d+\r?\n$", bench.Output);
+            Assert.Matches(@"long frames \(over 3 medians\): \d+( \(.+\))?\r?\n$", bench.Output);
         }
         finally
         {
