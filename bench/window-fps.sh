@@ -4,7 +4,10 @@
 # turntable (which must run at least as fast as the gameplay scene), then a lot with 100 furnished
 # ramps in view at HIGH graphics quality (the default), at MEDIUM and at LOW, in the same run (twice
 # each, taking turns, so a machine whose load drifts weighs on all alike; the mean of the two is
-# shown); then, for each, the triangles and where a frame went.
+# shown); then, for each, the triangles and where a frame went. Last, a scripted minute of play
+# (bench/scripted-minute.scn: walking, a sale with its flying cash and confetti, an interstitial, the
+# menu and back) played uncapped: its median, p99 and longest frame, and the phase of each frame over
+# three medians.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
@@ -54,3 +57,5 @@ awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx 
 for run in Empty GamePlay MainMenu FurnishedLot FurnishedLot-MEDIUM FurnishedLot-LOW; do
     echo "$run: $(grep -h -e '^per frame' -e '^frames' "$data/$run.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
 done
+dotnet "$out/Showroom.dll" --bench-script "$root/bench/scripted-minute.scn" --data-dir "$data/ScriptedMinute" 2>"$data/ScriptedMinute.txt" \
+    || { grep '^step ' "$data/ScriptedMinute.txt" >&2; exit 1; }

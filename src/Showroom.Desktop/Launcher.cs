@@ -30,7 +30,7 @@ public static class Launcher
             return Success;
         }
 
-        if (options.Headless && options.ScriptPath is null)
+        if (options.Headless && options.ScenarioPath is null)
         {
             error.WriteLine("--headless needs --script FILE: without a window there is nothing to play");
             error.WriteLine(CommandLineParser.Usage);
@@ -39,7 +39,7 @@ public static class Launcher
 
         GameAssets.PrepareAhead();
         string? script = null;
-        if (options.ScriptPath is { } path)
+        if (options.ScenarioPath is { } path)
         {
             try
             {
@@ -71,7 +71,7 @@ public static class Launcher
             return BadCommandLine;
         }
 
-        IGameHost? window = null;
+        WindowHost? window = null;
         try
         {
             var failure = new ScenarioRunner().Run(
@@ -82,12 +82,17 @@ public static class Launcher
                     world.Scenes.LoadNow(scene ?? options.StartScene);
                     ConnectivityWatch.StartIfAsked(options, world);
                 },
-                world => options.Headless ? new HeadlessHost(world) : window = WindowLauncher.CreateHost(session),
+                world => options.Headless ? new HeadlessHost(world) : window = CreateWindow(options, session),
                 output);
             if (failure is not null)
             {
                 error.WriteLine(failure);
                 return ScenarioFailed;
+            }
+
+            if (window?.Costs.Timeline is { } timeline)
+            {
+                output.WriteLine(timeline.Report());
             }
 
             return Success;
@@ -99,7 +104,20 @@ public static class Launcher
         }
         finally
         {
-            (window as IDisposable)?.Dispose();
+            window?.Dispose();
         }
+    }
+
+    // A measured scenario runs as fast as the machine goes and keeps every frame's length.
+    private static WindowHost CreateWindow(LaunchOptions options, GameSession session)
+    {
+        var window = WindowLauncher.CreateHost(session);
+        if (options.BenchScriptPath is not null)
+        {
+            window.Uncapped = true;
+            window.Costs.Timeline = new FrameTimes(FrameCosts.PhaseNames, IGameHost.DriverFrameSeconds);
+        }
+
+        return window;
     }
 }

@@ -35,6 +35,10 @@ public sealed class LauncherTests : IDisposable
         { ["--screenshot", "{dir}/none/shot.png"], "--screenshot: there is no folder {dir}/none" },
         { ["--headless", "--script", "{script}", "--bench", "5"], "--bench needs a window; leave out --headless" },
         { ["--script", "{script}", "--screenshot", "{dir}/shot.png"], "--screenshot does not go with --script" },
+        { ["--headless", "--bench-script", "{script}"], "--bench-script needs a window; leave out --headless" },
+        { ["--bench-script", "{script}", "--script", "{script}"], "--bench-script plays its own scenario; leave out --script" },
+        { ["--bench", "5", "--bench-script", "{script}"], "--bench and --bench-script each run the window their own way" },
+        { ["--bench-script", "{dir}/none.scn"], "--bench-script: there is no file {dir}/none.scn" },
         { ["--ad-fill", "mobile=101"], "--ad-fill: mobile takes a whole percentage from 0 to 100, not '101'" },
         { ["--ad-fill", "placement=-1"], "--ad-fill: placement takes a whole percentage from 0 to 100, not '-1'" },
         { ["--ad-fill", "mobile=half"], "--ad-fill: mobile takes a whole percentage from 0 to 100, not 'half'" },
@@ -69,6 +73,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--script {script} --headless --script {script}", "--script")]
     [InlineData("--screenshot {dir}/a.png --screenshot {dir}/b.png", "--screenshot")]
     [InlineData("--bench 5 --bench 6", "--bench")]
+    [InlineData("--bench-script {script} --bench-script {script}", "--bench-script")]
     [InlineData("--headless --script {script} --headless", "--headless")]
     [InlineData("--check-internet --check-internet", "--check-internet")]
     [InlineData("--dev-rewards --dev-rewards", "--dev-rewards")]

@@ -17,6 +17,8 @@ public static class CommandLineParser
           --check-internet     watch network reachability and show the connection screen when it is lost
           --bench SECONDS      window mode: run uncapped for SECONDS (1 to 3600) and print frames per second
                                (and, on standard error, the triangles and where a frame's time went)
+          --bench-script FILE  window mode: play the scenario FILE uncapped, then print the median, p99 and
+                               longest frame time and the phase that took each frame over three medians
           --scene NAME         open the scene NAME first (MainMenu, GamePlay; Empty, RenderCheck, ModelGallery
                                and FurnishedLot are there to test and measure the window)
           --ad-fill mobile=PERCENT,placement=PERCENT
@@ -101,6 +103,10 @@ public static class CommandLineParser
                     problem = Missing("a whole number") ?? Number(arg, value!, int.MinValue, int.MaxValue, out number);
                     options = options with { Seed = number };
                     break;
+                case "--bench-script":
+                    problem = Missing("a file") ?? Problem(arg, PathProblems.OfFileToRead(value!));
+                    options = options with { BenchScriptPath = value };
+                    break;
                 case "--bench":
                     problem = Missing("a number of seconds") ?? Number(arg, value!, 1, MaxBenchSeconds, out number);
                     options = options with { BenchSeconds = number };
@@ -133,12 +139,18 @@ public static class CommandLineParser
     // Options that would be silently ignored together are refused instead.
     private static string? Conflict(LaunchOptions options)
     {
-        var windowMode = options.ScreenshotPath is not null ? "--screenshot" : options.BenchSeconds is not null ? "--bench" : null;
-        if (windowMode is null)
+        string[] windowModes =
+        [
+            .. options.ScreenshotPath is not null ? ["--screenshot"] : Array.Empty<string>(),
+            .. options.BenchSeconds is not null ? ["--bench"] : Array.Empty<string>(),
+            .. options.BenchScriptPath is not null ? ["--bench-script"] : Array.Empty<string>(),
+        ];
+        if (windowModes.Length == 0)
         {
             return null;
         }
 
+        var windowMode = windowModes[0];
         if (options.Headless)
         {
             return $"{windowMode} needs a window; leave out --headless";
@@ -146,11 +158,13 @@ public static class CommandLineParser
 
         if (options.ScriptPath is not null)
         {
-            return $"{windowMode} does not go with --script (a scenario takes its pictures with its screenshot step)";
+            return windowMode == "--bench-script"
+                ? "--bench-script plays its own scenario; leave out --script"
+                : $"{windowMode} does not go with --script (a scenario takes its pictures with its screenshot step)";
         }
 
-        return options.ScreenshotPath is not null && options.BenchSeconds is not null
-            ? "--screenshot and --bench each run the window their own way; give one of them"
+        return windowModes.Length > 1
+            ? $"{string.Join(" and ", windowModes)} each run the window their own way; give one of them"
             : null;
     }
 }

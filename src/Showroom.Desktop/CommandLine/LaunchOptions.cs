@@ -20,6 +20,12 @@ public sealed record LaunchOptions
     /// <summary>Runs the window uncapped and prints frames per second, for measuring.</summary>
     public int? BenchSeconds { get; init; }
 
+    /// <summary>A scenario played in the window uncapped, whose frame times are printed at its end.</summary>
+    public string? BenchScriptPath { get; init; }
+
+    /// <summary>The scenario the run plays, for a test or for a measurement; null when none.</summary>
+    public string? ScenarioPath => ScriptPath ?? BenchScriptPath;
+
     /// <summary>The scene to open first instead of the game's own first scene.</summary>
     public string? FirstScene { get; init; }
 

@@ -13,15 +13,23 @@ public sealed class FrameCosts
     private static readonly string[] Names = ["world", "prepare", "3D", "widgets", "present"];
 
     private readonly long[] ticks = new long[Names.Length];
+    private readonly long[] frame = new long[Names.Length];
     private long frames;
     private long started;
     private int phase;
+
+    /// <summary>The phases' names, in the order a frame runs them.</summary>
+    public static IReadOnlyList<string> PhaseNames => Names;
+
+    /// <summary>When set, every frame is kept there one by one, besides being summed here.</summary>
+    public FrameTimes? Timeline { get; set; }
 
     /// <summary>Starts timing a frame, with its first phase.</summary>
     public void BeginFrame()
     {
         started = Stopwatch.GetTimestamp();
         phase = 0;
+        Array.Clear(frame);
     }
 
     /// <summary>Ends the phase running now and starts the next.</summary>
@@ -30,13 +38,19 @@ public sealed class FrameCosts
         var now = Stopwatch.GetTimestamp();
         if (phase < ticks.Length)
         {
-            ticks[phase++] += now - started;
+            frame[phase] = now - started;
+            ticks[phase] += frame[phase];
+            phase++;
         }
 
         started = now;
     }
 
-    public void EndFrame() => frames++;
+    public void EndFrame()
+    {
+        frames++;
+        Timeline?.Add(frame);
+    }
 
     public void Reset()
     {

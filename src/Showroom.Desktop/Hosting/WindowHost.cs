@@ -82,6 +82,9 @@ public sealed class WindowHost : IGameHost, IDisposable
     /// <summary>Triangles the 3D view sent in the last frame.</summary>
     public int Triangles => scene.Triangles;
 
+    /// <summary>True when the frames run as fast as they can, whatever pace the game asks for: for measuring.</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Where the frames' time went.</summary>
     public FrameCosts Costs { get; } = new();
 
@@ -247,7 +250,7 @@ public sealed class WindowHost : IGameHost, IDisposable
 
     private void ApplyFrameRate()
     {
-        var target = Math.Max(0, World.Clock.TargetFrameRate);
+        var target = Uncapped ? 0 : Math.Max(0, World.Clock.TargetFrameRate);
         if (target != appliedFrameRate)
         {
             Raylib.SetTargetFPS(target);

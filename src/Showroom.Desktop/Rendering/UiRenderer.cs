@@ -25,7 +25,12 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPic
     private static readonly EngineColor RingColor = EngineColor.White;
     private static readonly EngineColor RingHalo = EngineColor.Black.WithAlpha(0.65f);
 
+    // Pictures rendered in one frame at most: a screen of many (the vehicle cards) fills in over a few
+    // frames instead of holding one frame for all of them, which a software rasteriser takes a fifth of a second over.
+    private const int PicturesPerFrame = 1;
+
     private readonly ScreenClip clip = new();
+    private int picturesThisFrame;
 
     /// <summary>Draws every visible widget, moved by <paramref name="offset"/> window pixels.</summary>
     public void Draw(World world, Vector2 offset)
@@ -33,6 +38,7 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPic
         var ui = world.Ui;
         var objects = ui.DrawOrder;
         var scale = ui.ScaleFactor;
+        picturesThisFrame = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var obj in objects)
@@ -183,11 +189,18 @@ internal sealed class UiRenderer(TextBlocks blocks, TextPainter painter, MeshPic
         clip.Set(outer);
     }
 
-    // A picture is rendered the first time it is drawn, into its own texture, outside any clip.
+    // A picture is rendered the first time it is drawn, into its own texture, outside any clip; one
+    // past the frame's share is left out until a later frame renders it.
     private void DrawPicture(MeshPicture picture, Rectangle rect, Raylib_cs.Color tint)
     {
         if (!pictures.IsRendered(picture))
         {
+            if (picturesThisFrame == PicturesPerFrame)
+            {
+                return;
+            }
+
+            picturesThisFrame++;
             var outer = clip.Current;
             clip.Reset();
             pictures.Render(picture, rect.Width, rect.Height);

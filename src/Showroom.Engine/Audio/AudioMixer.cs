@@ -8,9 +8,10 @@ internal static class AudioMixer
 {
     public static void Render(IReadOnlyList<AudioVoice> voices, Span<float> output, int outputRate)
     {
-        foreach (var voice in voices)
+        // By index: a foreach over the interface would box its enumerator on every call.
+        for (var i = 0; i < voices.Count; i++)
         {
-            RenderVoice(voice, output, outputRate);
+            RenderVoice(voices[i], output, outputRate);
         }
 
         for (var i = 0; i < output.Length; i++)
@@ -22,8 +23,9 @@ internal static class AudioMixer
     /// <summary>Moves every voice on by <paramref name="seconds"/> without producing sound, as a silent world does.</summary>
     public static void Advance(IReadOnlyList<AudioVoice> voices, double seconds)
     {
-        foreach (var voice in voices)
+        for (var i = 0; i < voices.Count; i++)
         {
+            var voice = voices[i];
             voice.Position += seconds * voice.Clip.SampleRate * voice.Source.Pitch;
             Settle(voice);
         }

@@ -9,7 +9,11 @@ internal sealed class Lifecycle
 {
     private readonly World world;
     private readonly List<Component> updating = [];
-    private readonly List<Component> pendingStart = [];
+    private List<Component> pendingStart = [];
+
+    // The list the last start pass went through, kept to take the next pass's waiting components:
+    // components on hidden objects wait there frame after frame, and a copy a frame would be garbage.
+    private List<Component>? spareStart = [];
     private readonly Dictionary<Type, bool> overridesUpdate = [];
     private int batchDepth;
     private List<Component> batch = [];
@@ -112,8 +116,9 @@ internal sealed class Lifecycle
             return;
         }
 
-        var ready = pendingStart.ToArray();
-        pendingStart.Clear();
+        var ready = pendingStart;
+        pendingStart = spareStart ?? [];
+        spareStart = null;
         foreach (var c in ready)
         {
             if (c.IsDestroyed)
@@ -133,6 +138,9 @@ internal sealed class Lifecycle
             world.RaiseStarting(c);
             Call(c, static x => x.OnStart());
         }
+
+        ready.Clear();
+        spareStart = ready;
     }
 
     public void RunUpdates()

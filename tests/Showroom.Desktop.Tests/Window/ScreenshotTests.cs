@@ -64,6 +64,24 @@ public sealed class ScreenshotTests
         Assert.Contains(GameScenes.GamePlay, wrong.Error);
     }
 
+    [WindowFact]
+    public void A_measured_scenario_plays_in_the_window_and_prints_its_frame_times()
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"showroom-bench-{Guid.NewGuid():N}.scn");
+        File.WriteAllText(script, "scene GamePlay\nframes 20\nexpect screen StartTutorail\n");
+        try
+        {
+            var bench = GameProcess.Run("--bench-script", script);
+            Assert.True(bench.ExitCode == 0, bench.Error);
+            Assert.Matches(@"^frame times: 20 frames, median [\d.]+ ms, p99 [\d.]+ ms \([\d.]+x the median\), longest [\d.]+ ms\r?\n", bench.Output);
+            Assert.Matches(@"long frames \(over 3 medians\): \d+( \(.+\))?\r?\n$", bench.Output);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     private static (int X, int Y, int Width, int Height) ToPicture(ScreenRect reference, Picture picture)
     {
         var scale = Math.Min(picture.Width / UiSystem.ReferenceWidth, picture.Height / UiSystem.ReferenceHeight);
