@@ -189,6 +189,7 @@ public sealed class ClientController : Component
             var offer = World.Random.Range(sale - OfferRange, sale);
             World.Store.SetFloat(ramp.Key(Core.PrefKeys.OfferPrice), offer);
             ramp.Set_Offer_Price(offer);
+            ramp.counterRounds = 0;
             if (ramp.isAutoSale)
             {
                 game.Accept_ClientOffer_AutoSale(ramp);

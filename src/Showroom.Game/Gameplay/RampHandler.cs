@@ -35,6 +35,9 @@ public sealed class RampHandler : Component
     public bool isAutoSale;
     public bool isVehicleSaled;
 
+    /// <summary>The counters the player has made on the waiting offer; kept in memory only, so a reload starts the haggle afresh.</summary>
+    public int counterRounds;
+
     public string Key(string prefix) => PrefKeys.ForRamp(prefix, RampID);
 
     /// <summary>The saved asking price; a value that is not a finite number, or below 0, reads as none.</summary>
