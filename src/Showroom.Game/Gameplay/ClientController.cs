@@ -190,7 +190,7 @@ public sealed class ClientController : Component
             World.Store.SetFloat(ramp.Key(Core.PrefKeys.OfferPrice), offer);
             ramp.Set_Offer_Price(offer);
             ramp.counterRounds = 0;
-            if (ramp.isAutoSale)
+            if (ramp.isAutoSale && AutoSaleShare.Takes(ramp.AutoSaleShare, offer, sale))
             {
                 game.Accept_ClientOffer_AutoSale(ramp);
                 Shown.Set(game.camera_ClientView2, false);

@@ -73,6 +73,9 @@ public sealed class RampHandler : Component
         }
     }
 
+    /// <summary>The share of the asking price an offer must reach for auto sale to take it; a saved share that makes no sense reads as any offer.</summary>
+    public float AutoSaleShare => Gameplay.AutoSaleShare.Read(World.Store.GetFloat(Key(PrefKeys.AutoSaleShare), Gameplay.AutoSaleShare.Any));
+
     public void Check_AutoSale() => isAutoSale = World.Store.GetInt(Key(PrefKeys.AutoSale), 0) != 0;
 
     public int GetCurrentVehicleNumber()

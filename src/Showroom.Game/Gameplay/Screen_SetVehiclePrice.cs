@@ -27,6 +27,9 @@ public sealed class Screen_SetVehiclePrice : Component
     public Label? text_Recommended;
     public Image? image_GirlBigPanel;
     public Toggle? toggle_AutoSale;
+    public SceneObject? autoSaleShares;
+    public Label? text_AutoSaleShare;
+    public float autoSaleShare = AutoSaleShare.Any;
     public SceneObject? currentVehicleHandler;
     public int retailPrice;
     public float percentage;
@@ -76,6 +79,14 @@ public sealed class Screen_SetVehiclePrice : Component
         ButtonFeedback.Play();
     }
 
+    /// <summary>Chooses the share of the asking price an offer must reach for auto sale to take it; saved with the price.</summary>
+    public void Button_AutoSaleShareClicked(float share)
+    {
+        autoSaleShare = AutoSaleShare.Read(share);
+        ShowAutoSaleShare();
+        ButtonFeedback.Play();
+    }
+
     public void Button_BackClicked()
     {
         GUIManager.Instance?.Back();
@@ -84,7 +95,11 @@ public sealed class Screen_SetVehiclePrice : Component
 
     public void Disable_VehiclePopup() => GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Hud);
 
-    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+    protected override void OnCreated()
+    {
+        QVScreen.SetDismiss(this, Button_BackClicked);
+        toggle_AutoSale?.AddListener(on => Shown.Set(autoSaleShares, on));
+    }
 
     protected override void OnShown()
     {
@@ -121,6 +136,9 @@ public sealed class Screen_SetVehiclePrice : Component
         }
 
         toggle_AutoSale?.SetWithoutNotify(ramp.isAutoSale);
+        Shown.Set(autoSaleShares, ramp.isAutoSale);
+        autoSaleShare = ramp.AutoSaleShare;
+        ShowAutoSaleShare();
         currentVehicleHandler = game.currentVehicleHandler;
         if (!isVehicleSaled)
         {
@@ -204,6 +222,7 @@ public sealed class Screen_SetVehiclePrice : Component
         game.isEditVehiclePrice = false;
         SetClientStatus(ramp);
         store.SetInt(ramp.Key(PrefKeys.AutoSale), toggle_AutoSale is { IsOn: true } ? 1 : 0);
+        store.SetFloat(ramp.Key(PrefKeys.AutoSaleShare), autoSaleShare);
         store.SetFloat(ramp.Key(PrefKeys.SalePrice), asking);
         CapWaitingOffer(ramp, asking);
         ramp.haveVehicle = true;
@@ -252,6 +271,16 @@ public sealed class Screen_SetVehiclePrice : Component
         if (ramp.OfferPrice <= 0f && AppDataManager.Instance is { ClientViewCamera: 1 } && ramp.canClientMakeOffer)
         {
             GameManager.Instance?.SendClient(ramp, ClientWalkDelay);
+        }
+    }
+
+    private void ShowAutoSaleShare()
+    {
+        if (text_AutoSaleShare is not null)
+        {
+            text_AutoSaleShare.Text = autoSaleShare == AutoSaleShare.Any
+                ? "Auto sale accepts any offer"
+                : "Auto sale accepts offers of " + PlainDigits.Of(WholeCoins.Round(autoSaleShare * 100f)) + " % of the price or more";
         }
     }
 
