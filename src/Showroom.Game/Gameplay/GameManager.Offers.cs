@@ -27,6 +27,9 @@ public sealed partial class GameManager
     private QVScreen? screenOnTop;
     private bool offerNoteWaiting;
 
+    /// <summary>Whether a client is thinking over a counter; a second one waits for the answer to the first.</summary>
+    public bool IsWeighingCounter { get; private set; }
+
     /// <summary>Whether the game may open a screen by itself now: the stack shows one, and none the player must answer is up.</summary>
     public bool MayOpenScreen => screenOnTop is not null && !ScreenToAnswer.IsUp(World, screenOnTop);
 
@@ -93,6 +96,11 @@ public sealed partial class GameManager
             return null;
         }
 
+        if (IsWeighingCounter)
+        {
+            return CounterVerdict.Weighed;
+        }
+
         var offer = WholeCoins.Round(ramp.OfferPrice);
         var verdict = CounterOffer.Judge(counter, offer, WholeCoins.Round(ramp.SalePrice));
         if (verdict == CounterVerdict.Taken)
@@ -101,6 +109,7 @@ public sealed partial class GameManager
         }
         else if (verdict == CounterVerdict.Weighed)
         {
+            IsWeighingCounter = true;
             StartRoutine(WeighCounter(ramp, offer, counter));
         }
 
@@ -194,6 +203,7 @@ public sealed partial class GameManager
     private IEnumerator WeighCounter(RampHandler ramp, int offer, int counter)
     {
         yield return Wait.RealSeconds(CounterOffer.ThinkSeconds);
+        IsWeighingCounter = false;
         if (WholeCoins.Round(ramp.OfferPrice) != offer || ramp.SalePrice <= 0f)
         {
             CounterAnswered?.Invoke(null);

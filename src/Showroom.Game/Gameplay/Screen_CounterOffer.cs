@@ -62,13 +62,13 @@ public sealed class Screen_CounterOffer : Component
 
     protected override void OnShown()
     {
-        weighing = false;
+        weighing = GameManager.Instance is { IsWeighingCounter: true };
         if (input_CounterPrice is not null)
         {
             input_CounterPrice.Text = "";
         }
 
-        Warn("");
+        Warn(weighing ? Thinking : "");
         ShowOffer();
         if (GameManager.Instance is { } game)
         {

@@ -99,6 +99,20 @@ public sealed class CounterOfferTests
         run.Steps("expect screen Hud");
     }
 
+    // Back while the client thinks and a second counter: one round is weighed, not two at once.
+    [Fact]
+    public void A_counter_sent_while_the_client_thinks_waits_for_the_first_answer()
+    {
+        using var run = Haggle();
+        run.Steps("type input_CounterPrice 5000", "click Button_CounterSendClicked", "wait 0.5", "click Button_BackClicked", "click button_OfferCounter");
+        Assert.Equal(Screen_CounterOffer.Thinking, Warning(run));
+
+        run.Steps("type input_CounterPrice 5000", "click Button_CounterSendClicked", "wait 1.5");
+
+        Assert.Equal(1, run.Ramp(0)!.counterRounds);
+        Assert.Equal(["Counter Offer Held"], AnalyticsService.Of(run.World).Logged);
+    }
+
     private static readonly int SoldFor = SalesLedger.Table.Columns.ToList().FindIndex(c => c.Name == "sold_for");
 
     private static GameRun Haggle()
