@@ -1,6 +1,7 @@
 using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Guide;
 using Showroom.Game.UI;
@@ -30,6 +31,7 @@ public sealed class Screen_SetVehiclePrice : Component
     public SceneObject? autoSaleShares;
     public Label? text_AutoSaleShare;
     public float autoSaleShare = AutoSaleShare.Any;
+    public Button?[] autoSaleShareButtons = new Button?[AutoSaleShare.Choices.Length];
     public SceneObject? currentVehicleHandler;
     public int retailPrice;
     public float percentage;
@@ -274,8 +276,17 @@ public sealed class Screen_SetVehiclePrice : Component
         }
     }
 
+    // The chosen share's button stands out in green, the others in the plain button colour.
     private void ShowAutoSaleShare()
     {
+        for (var i = 0; i < autoSaleShareButtons.Length; i++)
+        {
+            if (autoSaleShareButtons[i]?.GetComponent<Image>() is { } face)
+            {
+                face.Color = AutoSaleShare.Choices[i] == autoSaleShare ? Palette.Positive : Palette.AccentDark;
+            }
+        }
+
         if (text_AutoSaleShare is not null)
         {
             text_AutoSaleShare.Text = autoSaleShare == AutoSaleShare.Any
