@@ -10,7 +10,7 @@ using Showroom.Game.UI;
 namespace Showroom.Game.Gameplay;
 
 /// <summary>
-/// A client's offer on the current ramp: accepted, by the player or by auto sale, or rejected; and the
+/// A client's offer on the current ramp: accepted, by the player or by auto sale, countered, or rejected; and the
 /// note that tells of it, which waits for the player to be back on the HUD when a screen to answer is up.
 /// </summary>
 public sealed partial class GameManager
