@@ -37,6 +37,7 @@ public static class GamePlaySceneBuilder
         InstructionLabelBuilder.Build(scene);
         VehicleSelectionScreenBuilder.Build(scene);
         SalePriceScreenBuilder.Build(scene);
+        CounterOfferScreenBuilder.Build(scene);
         OfferPanelBuilder.Build(scene);
         GameManagerBuilder.Build(scene);
         ShowroomPurchaseScreenBuilder.Build(scene);

@@ -46,6 +46,7 @@ public static class PrefKeys
     public const string OfferPrice = "OfferPrice";
     public const string CurrentRampVeicle = "CurrentRampVeicle";
     public const string AutoSale = "AutoSale";
+    public const string AutoSaleShare = "AutoSaleShare";
     public const string RampSince = "RampSince";
 
     /// <summary>A per-ramp key: the prefix followed by the ramp id in plain decimal digits.</summary>

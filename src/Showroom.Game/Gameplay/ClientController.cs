@@ -189,7 +189,8 @@ public sealed class ClientController : Component
             var offer = World.Random.Range(sale - OfferRange, sale);
             World.Store.SetFloat(ramp.Key(Core.PrefKeys.OfferPrice), offer);
             ramp.Set_Offer_Price(offer);
-            if (ramp.isAutoSale)
+            ramp.counterRounds = 0;
+            if (ramp.isAutoSale && AutoSaleShare.Takes(ramp.AutoSaleShare, offer, sale))
             {
                 game.Accept_ClientOffer_AutoSale(ramp);
                 Shown.Set(game.camera_ClientView2, false);

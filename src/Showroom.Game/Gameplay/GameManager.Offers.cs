@@ -1,6 +1,8 @@
+using System.Collections;
 using Showroom.Engine.Ads;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Ads;
 using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
@@ -8,18 +10,25 @@ using Showroom.Game.UI;
 namespace Showroom.Game.Gameplay;
 
 /// <summary>
-/// A client's offer on the current ramp: accepted, by the player or by auto sale, or rejected; and the
+/// A client's offer on the current ramp: accepted, by the player or by auto sale, countered, or rejected; and the
 /// note that tells of it, which waits for the player to be back on the HUD when a screen to answer is up.
 /// </summary>
 public sealed partial class GameManager
 {
     public Button? button_OfferAccept;
     public Button? button_OfferReject;
+    public Button? button_OfferCounter;
+
+    /// <summary>Told the verdict of a counter once the client has given it.</summary>
+    public event Action<CounterVerdict?>? CounterAnswered;
 
     private GUIManager? screens;
     private AdScreen? ads;
     private QVScreen? screenOnTop;
     private bool offerNoteWaiting;
+
+    /// <summary>Whether a client is thinking over a counter; a second one waits for the answer to the first.</summary>
+    public bool IsWeighingCounter { get; private set; }
 
     /// <summary>Whether the game may open a screen by itself now: the stack shows one, and none the player must answer is up.</summary>
     public bool MayOpenScreen => screenOnTop is not null && !ScreenToAnswer.IsUp(World, screenOnTop);
@@ -56,12 +65,16 @@ public sealed partial class GameManager
 
     public void Reject_ClientOffer()
     {
-        if (currentRamp?.GetComponent<RampHandler>() is not { } ramp)
+        if (currentRamp?.GetComponent<RampHandler>() is { } ramp)
         {
-            return;
+            Reject(ramp);
         }
+    }
 
+    private void Reject(RampHandler ramp)
+    {
         World.Store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);
+        ramp.counterRounds = 0;
         ramp.Referesh_Ramp_Prices(WholeCoins.Round(ramp.SalePrice), WholeCoins.Round(ramp.OfferPrice));
         ramp.canClientMakeOffer = true;
         Shown.Set(ramp.sprite_Offer, false);
@@ -71,12 +84,45 @@ public sealed partial class GameManager
         HideOfferButton();
     }
 
+    /// <summary>
+    /// Puts the player's counter to the current ramp's waiting offer. One at or below the offer sells at
+    /// the counter at once, one above the asking price is refused; one between is weighed after a short
+    /// think, and <see cref="CounterAnswered"/> tells the screen how it went. Null when no offer waits.
+    /// </summary>
+    public CounterVerdict? Counter_ClientOffer(int counter)
+    {
+        if (currentRamp?.GetComponent<RampHandler>() is not { } ramp || ramp.OfferPrice <= 0f || ramp.SalePrice <= 0f)
+        {
+            return null;
+        }
+
+        if (IsWeighingCounter)
+        {
+            return CounterVerdict.Weighed;
+        }
+
+        var offer = WholeCoins.Round(ramp.OfferPrice);
+        var verdict = CounterOffer.Judge(counter, offer, WholeCoins.Round(ramp.SalePrice));
+        if (verdict == CounterVerdict.Taken)
+        {
+            SellAtCounter(ramp, counter);
+        }
+        else if (verdict == CounterVerdict.Weighed)
+        {
+            IsWeighingCounter = true;
+            StartRoutine(WeighCounter(ramp, offer, counter));
+        }
+
+        return verdict;
+    }
+
     public void ShowOfferButton()
     {
         if (currentRamp?.GetComponent<RampHandler>() is { } ramp && ramp.OfferPrice > 0f)
         {
             Shown.Set(button_OfferAccept, true);
             Shown.Set(button_OfferReject, true);
+            Shown.Set(button_OfferCounter, true);
         }
 
         ShowRoateButton_Pos();
@@ -101,6 +147,7 @@ public sealed partial class GameManager
     {
         Shown.Set(button_OfferAccept, false);
         Shown.Set(button_OfferReject, false);
+        Shown.Set(button_OfferCounter, false);
         HideRoateButton_Neg();
     }
 
@@ -152,6 +199,50 @@ public sealed partial class GameManager
         }
     }
 
+    // The client thinks it over in real time; an offer answered meanwhile is no longer theirs to weigh.
+    private IEnumerator WeighCounter(RampHandler ramp, int offer, int counter)
+    {
+        yield return Wait.RealSeconds(CounterOffer.ThinkSeconds);
+        IsWeighingCounter = false;
+        if (WholeCoins.Round(ramp.OfferPrice) != offer || ramp.SalePrice <= 0f)
+        {
+            CounterAnswered?.Invoke(null);
+            yield break;
+        }
+
+        ramp.counterRounds++;
+        var chance = CounterOffer.Chance(counter, offer, WholeCoins.Round(ramp.SalePrice), ramp.counterRounds);
+        if (World.Random.Value < chance)
+        {
+            SellAtCounter(ramp, counter);
+            CounterAnswered?.Invoke(CounterVerdict.Taken);
+        }
+        else if (ramp.counterRounds >= CounterOffer.LastRound)
+        {
+            QVAnalyticsManager.Instance?.LogEvent("Counter Offer Walked");
+            Reject(ramp);
+            CounterAnswered?.Invoke(null);
+        }
+        else
+        {
+            QVAnalyticsManager.Instance?.LogEvent("Counter Offer Held");
+            CounterAnswered?.Invoke(CounterVerdict.Weighed);
+        }
+    }
+
+    // The counter becomes the offer the sale pays, in the same action as the sale itself.
+    private void SellAtCounter(RampHandler ramp, int counter)
+    {
+        World.Store.SetFloat(ramp.Key(PrefKeys.OfferPrice), counter);
+        if (Sell(ramp, auto: false))
+        {
+            QVAnalyticsManager.Instance?.LogEvent("Counter Offer Taken");
+            ramp.interactableItems?.Enable_Disable_Trigger();
+            Shown.Set(ramp.instructionArrows, false);
+            QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
+        }
+    }
+
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
     // offer can never be taken a second time. Its coins, the count of vehicles sold and its row in the
     // sales ledger are written in the one action of the press or the auto sale, so a save never holds
@@ -180,6 +271,7 @@ public sealed partial class GameManager
         Shown.Set(ramp.particle_VehicleSold, false);
         Shown.Set(ramp.sprite_Offer, false);
         ramp.canClientMakeOffer = true;
+        ramp.counterRounds = 0;
         Shown.Set(ramp.particle_VehicleSold, true);
         return true;
     }

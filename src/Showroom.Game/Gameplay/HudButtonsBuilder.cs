@@ -50,8 +50,9 @@ public static class HudButtonsBuilder
 
         game.button_PurchaseVehicle = Hidden(UiBuilder.Button(hud, "button_PurchaseVehicle", "Buy a Vehicle", VehiclePlace, null, Palette.Accent));
         game.button_EditVehiclePrice = Hidden(UiBuilder.Button(hud, "button_EditVehiclePrice", "Edit Price", VehiclePlace, null, Palette.AccentDark));
-        game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 140f, UpperRow), screen.Button_OfferAccept, Palette.Positive));
-        game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, -140f, UpperRow), screen.Button_OfferReject, Palette.Negative));
+        game.button_OfferAccept = Hidden(UiBuilder.Button(hud, "button_OfferAccept", "Accept Offer", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 270f, UpperRow), screen.Button_OfferAccept, Palette.Positive));
+        game.button_OfferReject = Hidden(UiBuilder.Button(hud, "button_OfferReject", "Reject", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, -270f, UpperRow), screen.Button_OfferReject, Palette.Negative));
+        game.button_OfferCounter = Hidden(UiBuilder.Button(hud, "button_OfferCounter", "Counter", UiBuilder.At(0.5f, 1f, OfferWidth, ActionHeight, 0f, UpperRow), screen.Button_OfferCounter, Palette.AccentDark));
         game.button_PurchaseShowRoom = Hidden(UiBuilder.Button(hud, "button_PurchaseShowRoom", "Buy Showroom", ShowroomPlace, screen.Button_PurchaseShowRoomClicked, Palette.Accent));
         game.button_Open_Close_ShowRoom = Hidden(UiBuilder.Button(hud, "button_Open_Close_ShowRoom", "Open Door", ShowroomPlace, null, Palette.Accent));
         game.button_UpgradeShowRoom = Hidden(UiBuilder.Button(hud, "button_UpgradeShowRoom", "Upgrade · " + InteractableItems.UpgradePrice.ToString(CultureInfo.InvariantCulture), ShowroomPlace, null, Palette.AccentDark, 26f));

@@ -35,6 +35,9 @@ public sealed class RampHandler : Component
     public bool isAutoSale;
     public bool isVehicleSaled;
 
+    /// <summary>The counters the player has made on the waiting offer; kept in memory only, so a reload starts the haggle afresh.</summary>
+    public int counterRounds;
+
     public string Key(string prefix) => PrefKeys.ForRamp(prefix, RampID);
 
     /// <summary>The saved asking price; a value that is not a finite number, or below 0, reads as none.</summary>
@@ -69,6 +72,9 @@ public sealed class RampHandler : Component
             Shown.Set(sprite_Offer, true);
         }
     }
+
+    /// <summary>The share of the asking price an offer must reach for auto sale to take it; a saved share that makes no sense reads as any offer.</summary>
+    public float AutoSaleShare => Gameplay.AutoSaleShare.Read(World.Store.GetFloat(Key(PrefKeys.AutoSaleShare), Gameplay.AutoSaleShare.Any));
 
     public void Check_AutoSale() => isAutoSale = World.Store.GetInt(Key(PrefKeys.AutoSale), 0) != 0;
 

@@ -18,7 +18,7 @@ public sealed class SavedRamps
 
     private static readonly string[] Prefixes =
     [
-        PrefKeys.RampPosX, PrefKeys.RampPosY, PrefKeys.RampPosZ, PrefKeys.SalePrice, PrefKeys.OfferPrice, PrefKeys.CurrentRampVeicle, PrefKeys.AutoSale,
+        PrefKeys.RampPosX, PrefKeys.RampPosY, PrefKeys.RampPosZ, PrefKeys.SalePrice, PrefKeys.OfferPrice, PrefKeys.CurrentRampVeicle, PrefKeys.AutoSale, PrefKeys.AutoSaleShare,
     ];
 
     private SavedRamps(IReadOnlyList<int> placed, int nextId)

@@ -186,6 +186,12 @@ public class Screen_GameplayHUD : Component
         QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
     }
 
+    public void Button_OfferCounter()
+    {
+        GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.CounterOffer);
+        ButtonFeedback.Play();
+    }
+
     public void Button_OfferReject()
     {
         GameManager.Instance?.Reject_ClientOffer();

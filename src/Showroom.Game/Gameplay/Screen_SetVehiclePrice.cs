@@ -1,6 +1,7 @@
 using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
+using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Guide;
 using Showroom.Game.UI;
@@ -27,6 +28,10 @@ public sealed class Screen_SetVehiclePrice : Component
     public Label? text_Recommended;
     public Image? image_GirlBigPanel;
     public Toggle? toggle_AutoSale;
+    public SceneObject? autoSaleShares;
+    public Label? text_AutoSaleShare;
+    public float autoSaleShare = AutoSaleShare.Any;
+    public Button?[] autoSaleShareButtons = new Button?[AutoSaleShare.Choices.Length];
     public SceneObject? currentVehicleHandler;
     public int retailPrice;
     public float percentage;
@@ -76,6 +81,14 @@ public sealed class Screen_SetVehiclePrice : Component
         ButtonFeedback.Play();
     }
 
+    /// <summary>Chooses the share of the asking price an offer must reach for auto sale to take it; saved with the price.</summary>
+    public void Button_AutoSaleShareClicked(float share)
+    {
+        autoSaleShare = AutoSaleShare.Read(share);
+        ShowAutoSaleShare();
+        ButtonFeedback.Play();
+    }
+
     public void Button_BackClicked()
     {
         GUIManager.Instance?.Back();
@@ -84,7 +97,11 @@ public sealed class Screen_SetVehiclePrice : Component
 
     public void Disable_VehiclePopup() => GUIManager.Instance?.OpenScreenExplicitly(QVScreenName.Hud);
 
-    protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
+    protected override void OnCreated()
+    {
+        QVScreen.SetDismiss(this, Button_BackClicked);
+        toggle_AutoSale?.AddListener(on => Shown.Set(autoSaleShares, on));
+    }
 
     protected override void OnShown()
     {
@@ -121,6 +138,9 @@ public sealed class Screen_SetVehiclePrice : Component
         }
 
         toggle_AutoSale?.SetWithoutNotify(ramp.isAutoSale);
+        Shown.Set(autoSaleShares, ramp.isAutoSale);
+        autoSaleShare = ramp.AutoSaleShare;
+        ShowAutoSaleShare();
         currentVehicleHandler = game.currentVehicleHandler;
         if (!isVehicleSaled)
         {
@@ -204,6 +224,7 @@ public sealed class Screen_SetVehiclePrice : Component
         game.isEditVehiclePrice = false;
         SetClientStatus(ramp);
         store.SetInt(ramp.Key(PrefKeys.AutoSale), toggle_AutoSale is { IsOn: true } ? 1 : 0);
+        store.SetFloat(ramp.Key(PrefKeys.AutoSaleShare), autoSaleShare);
         store.SetFloat(ramp.Key(PrefKeys.SalePrice), asking);
         CapWaitingOffer(ramp, asking);
         ramp.haveVehicle = true;
@@ -252,6 +273,25 @@ public sealed class Screen_SetVehiclePrice : Component
         if (ramp.OfferPrice <= 0f && AppDataManager.Instance is { ClientViewCamera: 1 } && ramp.canClientMakeOffer)
         {
             GameManager.Instance?.SendClient(ramp, ClientWalkDelay);
+        }
+    }
+
+    // The chosen share's button stands out in green, the others in the plain button colour.
+    private void ShowAutoSaleShare()
+    {
+        for (var i = 0; i < autoSaleShareButtons.Length; i++)
+        {
+            if (autoSaleShareButtons[i]?.GetComponent<Image>() is { } face)
+            {
+                face.Color = AutoSaleShare.Choices[i] == autoSaleShare ? Palette.Positive : Palette.AccentDark;
+            }
+        }
+
+        if (text_AutoSaleShare is not null)
+        {
+            text_AutoSaleShare.Text = autoSaleShare == AutoSaleShare.Any
+                ? "Auto sale accepts any offer"
+                : "Auto sale accepts offers of " + PlainDigits.Of(WholeCoins.Round(autoSaleShare * 100f)) + " % of the price or more";
         }
     }
 
