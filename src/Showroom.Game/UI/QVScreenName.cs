@@ -30,4 +30,5 @@ public enum QVScreenName
     girlBigPanel = 25,
     girlSmallPanel = 26,
     girSmall_InformationPanel = 27,
+    Dashboard = 28,
 }
