@@ -78,8 +78,11 @@ public abstract class PreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(table);
         ArgumentNullException.ThrowIfNull(sql);
         ArgumentNullException.ThrowIfNull(parameters);
-        return RowQuery.Run(table, ReadRows(table), sql, parameters);
+        return QueryOver(table, sql, parameters);
     }
+
+    private protected virtual IReadOnlyList<object?[]> QueryOver(RowTable table, string sql, object?[] parameters) =>
+        RowQuery.Run(table, ReadRows(table), sql, parameters);
 
     public virtual void Flush()
     {

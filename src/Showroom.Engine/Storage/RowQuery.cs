@@ -4,9 +4,9 @@ using SQLitePCL;
 namespace Showroom.Engine.Storage;
 
 /// <summary>
-/// Runs a read-only SQL query (aggregates, grouping, ordering) over the rows of one table. The rows are
-/// copied into a private in-memory database first, so the query sees the rows still waiting to be
-/// written too and can never change the save, whatever its text. Values go in as parameters (?1, ?2, …).
+/// Runs a read-only SQL query (aggregates, grouping, ordering) over the rows of one table: on the save
+/// file itself when every row has reached it, otherwise over a private in-memory copy that holds the rows still waiting to be
+/// written too; a statement that would write is refused before it runs. Values go in as parameters (?1, ?2, …).
 /// </summary>
 internal static class RowQuery
 {
@@ -14,6 +14,12 @@ internal static class RowQuery
     {
         using var db = SqliteCalls.Connect(":memory:", raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE | raw.SQLITE_OPEN_MEMORY);
         Load(db, table, rows);
+        return Execute(db, sql, parameters);
+    }
+
+    /// <summary>Runs the query on <paramref name="db"/> as it stands, refusing any statement that would write.</summary>
+    public static List<object?[]> Execute(sqlite3 db, string sql, object?[] parameters)
+    {
         using var query = SqliteCalls.Prepare(db, sql);
         if (raw.sqlite3_stmt_readonly(query) == 0)
         {
