@@ -25,7 +25,8 @@ public sealed class DashboardBarChart : Component
         var shown = categories.Take(bars.Count).ToList();
         var high = Math.Max(0.0, shown.Count > 0 ? shown.Max(c => c.AverageMargin) : 0.0);
         var low = Math.Min(0.0, shown.Count > 0 ? shown.Min(c => c.AverageMargin) : 0.0);
-        var span = Math.Max(high - low, 1.0);
+        // The tallest bar stops short of the plot's top, so the figure at its end stays under the title.
+        var span = Math.Max(high - low, 1.0) / 0.85;
         // The zero line's height above the plot's foot; the bars rise from it or hang below it.
         var zero = (float)(-low / span) * plotSize.Y;
         if (zeroLine is not null)
