@@ -37,6 +37,13 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Every row of <paramref name="table"/> in the order appended, those still waiting to be written included.</summary>
     IReadOnlyList<object[]> ReadRows(RowTable table);
 
+    /// <summary>
+    /// Runs a read-only SQL query over every row of <paramref name="table"/> (as <see cref="ReadRows"/> sees
+    /// them), its values bound from <paramref name="parameters"/> as ?1, ?2, …; each result value is a long,
+    /// a double, a string or null.
+    /// </summary>
+    IReadOnlyList<object?[]> QueryRows(RowTable table, string sql, params object?[] parameters);
+
     /// <summary>Tries again to write what could not be written so far.</summary>
     void Flush();
 }

@@ -153,6 +153,13 @@ internal sealed class PreferenceFile : IDisposable
         return rows;
     }
 
+    /// <summary>The rows of a read-only query over <paramref name="table"/>; null when the file holds no table of its shape, whose rows are then none.</summary>
+    public List<object?[]>? Query(RowTable table, string sql, object?[] parameters)
+    {
+        SqliteCalls.Check(db, ReadShape(table, out var exists, out var matches));
+        return exists && matches ? RowQuery.Execute(db, sql, parameters) : null;
+    }
+
     /// <summary>Runs one statement on this connection; tests use it to set pragmas that bring on faults.</summary>
     internal void Execute(string sql) => SqliteCalls.Execute(db, sql);
 

@@ -73,6 +73,17 @@ public abstract class PreferenceStore : IPreferenceStore
 
     public abstract IReadOnlyList<object[]> ReadRows(RowTable table);
 
+    public IReadOnlyList<object?[]> QueryRows(RowTable table, string sql, params object?[] parameters)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(sql);
+        ArgumentNullException.ThrowIfNull(parameters);
+        return QueryOver(table, sql, parameters);
+    }
+
+    private protected virtual IReadOnlyList<object?[]> QueryOver(RowTable table, string sql, object?[] parameters) =>
+        RowQuery.Run(table, ReadRows(table), sql, parameters);
+
     public virtual void Flush()
     {
     }

@@ -84,6 +84,12 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
         return rows;
     }
 
+    // With every row of the table in the file, the query runs there, on its own rows; otherwise over a copy holding the waiting rows too.
+    private protected override IReadOnlyList<object?[]> QueryOver(RowTable table, string sql, object?[] parameters) =>
+        file is not null && !pendingRows.Any(row => row.Table.Name == table.Name) && file.Query(table, sql, parameters) is { } rows
+            ? rows
+            : base.QueryOver(table, sql, parameters);
+
     private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes, IReadOnlyList<TableRow> rows)
     {
         foreach (var (key, value) in writes)

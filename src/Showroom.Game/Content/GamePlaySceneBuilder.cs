@@ -1,4 +1,5 @@
 using Showroom.Engine.Core;
+using Showroom.Game.Books;
 using Showroom.Game.Connectivity;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Guide;
@@ -52,6 +53,7 @@ public static class GamePlaySceneBuilder
         SettingsScreenBuilder.Build(scene);
         AvatarScreenBuilder.Build(scene);
         RatingPopUpScreenBuilder.Build(scene);
+        DashboardScreenBuilder.Build(scene);
 
         TopBarBuilder.Build(scene);
         BottomBarBuilder.Build(scene, BottomBarBuilder.UnderScreens);

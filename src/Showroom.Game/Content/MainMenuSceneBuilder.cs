@@ -1,4 +1,5 @@
 using Showroom.Engine.Core;
+using Showroom.Game.Books;
 using Showroom.Game.Connectivity;
 using Showroom.Game.Levels;
 using Showroom.Game.Menus;
@@ -28,6 +29,7 @@ public static class MainMenuSceneBuilder
         PrivacyPolicyScreenBuilder.Build(scene);
         SettingsScreenBuilder.Build(scene);
         AvatarScreenBuilder.Build(scene);
+        DashboardScreenBuilder.Build(scene);
         GameLoaderScreenBuilder.Build(scene);
         InternetCheckScreenBuilder.Build(scene);
         NoticeBuilder.Build(scene);

@@ -33,6 +33,9 @@ public static class HudCashBuilder
         var bonus = VideoButton(hud, "button_BonusVideoAd", "Bonus", Screen_GameplayHUD.BonusVideoReward, 220f, Bonus, screen.Button_BonusWatchAd);
         bonus.SceneObject.SetActive(false);
         scene.Game.button_BonusVideoAd = bonus;
+
+        // Down the left column under the video buttons, clear of the dealer and offer buttons.
+        UiBuilder.Button(hud, nameof(Screen_GameplayHUD.Button_DashboardClicked), "Dashboard", UiBuilder.At(0f, 0f, 170f, 56f, 105f, 300f), screen.Button_DashboardClicked, Palette.BarBack, 24f);
     }
 
     /// <summary>The layer the flying cash draws on, over every other widget of the HUD; call last.</summary>

@@ -20,6 +20,7 @@ public static class MainScreenBuilder
     private const float HalfWidth = 165f;
     private const float RowHeight = 54f;
     private const float Gap = 10f;
+    private const float ThirdWidth = ((2f * HalfWidth) + Gap - (2f * Gap)) / 3f;
     private const float Left = PlateWidth / 2f;
 
     public static Screen_Main Build(SceneContext scene)
@@ -53,8 +54,9 @@ public static class MainScreenBuilder
         Half(plate, nameof(Screen_Main.Button_MoreGameClicked), "More games", 1, rows, screen.Button_MoreGameClicked, Palette.Neutral);
         rows += RowHeight + Gap;
 
-        Half(plate, nameof(Screen_Main.Button_LevelSelectClicked), "Levels", 0, rows, screen.Button_LevelSelectClicked, Palette.Accent);
-        Half(plate, nameof(Screen_Main.ExitButtonClick), "Exit", 1, rows, screen.ExitButtonClick, Palette.Negative);
+        Third(plate, nameof(Screen_Main.Button_LevelSelectClicked), "Levels", -1, rows, screen.Button_LevelSelectClicked, Palette.Accent);
+        Third(plate, nameof(Screen_Main.Button_DashboardClicked), "Dashboard", 0, rows, screen.Button_DashboardClicked, Palette.Accent);
+        Third(plate, nameof(Screen_Main.ExitButtonClick), "Exit", 1, rows, screen.ExitButtonClick, Palette.Negative);
         rows += RowHeight + Gap;
 
         var promo = UiBuilder.Button(plate, nameof(Screen_Main.Button_CrossPromoClicked), "", UiBuilder.At(0f, 0f, ButtonWidth, RowHeight, Left, rows), screen.Button_CrossPromoClicked, Palette.Navy);
@@ -73,6 +75,10 @@ public static class MainScreenBuilder
 
         return screen;
     }
+
+    // A third of a row; column -1, 0 or 1 from left to right.
+    private static Button Third(SceneObject plate, string name, string caption, int column, float y, Action onClick, Color color) =>
+        UiBuilder.Button(plate, name, caption, UiBuilder.At(0f, 0f, ThirdWidth, RowHeight, Left + (column * (ThirdWidth + Gap)), y), onClick, color, fontSize: 21f);
 
     private static Button Half(SceneObject plate, string name, string caption, int column, float y, Action onClick, Color color) =>
         UiBuilder.Button(plate, name, caption, UiBuilder.At(0f, 0f, HalfWidth, RowHeight, Left + ((column == 0 ? -1f : 1f) * ((HalfWidth + Gap) / 2f)), y), onClick, color, fontSize: 26f);

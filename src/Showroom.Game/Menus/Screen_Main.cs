@@ -59,6 +59,8 @@ public sealed class Screen_Main : Component
 
     public void Button_StoreClicked() => TopBar.OpenWithFeedback(QVScreenName.Store);
 
+    public void Button_DashboardClicked() => TopBar.OpenWithFeedback(QVScreenName.Dashboard);
+
     public void Button_SettingClicked() => TopBar.OpenWithFeedback(QVScreenName.Settings);
 
     /// <summary>Opened from the menu, the privacy page is there to be read: it shows its close button, not the accept button.</summary>

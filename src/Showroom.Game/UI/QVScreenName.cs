@@ -31,4 +31,5 @@ public enum QVScreenName
     girlSmallPanel = 26,
     girSmall_InformationPanel = 27,
     CounterOffer = 28,
+    Dashboard = 29,
 }

@@ -68,6 +68,8 @@ public sealed class SaveProblemNoticeTests : IDisposable
 
         public IReadOnlyList<object[]> ReadRows(RowTable table) => inner.ReadRows(table);
 
+        public IReadOnlyList<object?[]> QueryRows(RowTable table, string sql, params object?[] parameters) => inner.QueryRows(table, sql, parameters);
+
         public void Flush() => inner.Flush();
 
         public void Dispose() => inner.Dispose();

@@ -16,7 +16,7 @@ public sealed class FocusRouterTests
 
     [Theory]
     [InlineData("PrivacyPolicy", "button_Accept")]
-    [InlineData("Main", "Button_PlayClicked Button_StoreClicked Button_SettingClicked Button_PrivacyPolicyClicked Button_MoreGameClicked Button_LevelSelectClicked ExitButtonClick Button_CrossPromoClicked")]
+    [InlineData("Main", "Button_PlayClicked Button_StoreClicked Button_SettingClicked Button_PrivacyPolicyClicked Button_MoreGameClicked Button_LevelSelectClicked Button_DashboardClicked ExitButtonClick Button_CrossPromoClicked")]
     [InlineData("Win", "Button_NextLevelClicked Button_HomeClicked Button_RestartClicked")]
     [InlineData("Pause", "Button_ResumeClicked Button_SettingsClicked Button_HomeClicked Button_RestartClicked")]
     [InlineData("Settings", "Button_MusicClicked_Negtive musicSlider Button_MusicClicked_Plus Button_GraphicsQualityClicked_1 Button_GraphicsQualityClicked_2 Button_GraphicsQualityClicked_3 Button_SoundClicked_Negtive soundSlider Button_SoundClicked_Plus toggle_Fullscreen senstivitySlider toggle_InvertLook Button_VibrationOnClicked Button_VibrationOffClicked toggle_CapturePointer Button_PrivacyClicked Button_MoreGameClicked Button_CloseClicked")]
