@@ -1,6 +1,7 @@
 using System.Numerics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Navigation;
+using Showroom.Engine.Rendering;
 using Showroom.Game.Content.Models;
 using Showroom.Game.Gameplay;
 using static Showroom.Game.Content.ShowroomLayout;
@@ -15,6 +16,9 @@ public static class ClientsBuilder
 {
     public static readonly int TemplateCount = ClientModels.Count;
     public const int ViewPriority = 10;
+
+    // Over the tallest client's head, readable from across the showroom.
+    private const float ReactionHeight = 2.2f;
 
     public static void Build(SceneContext scene)
     {
@@ -40,7 +44,16 @@ public static class ClientsBuilder
                 a.Speed = 2.1f + (0.15f * (i % 3));
                 a.StoppingDistance = 0.2f;
             });
-            client.AddComponent<ClientController>();
+            var bubble = world.CreateObject("Reaction", client);
+            bubble.Transform.LocalPosition = new Vector3(0f, ReactionHeight, 0f);
+            var reaction = bubble.AddComponent<WorldLabel>(l =>
+            {
+                l.Size = 0.28f;
+                l.Bold = true;
+                l.Color = Color.White;
+            });
+            bubble.SetActive(false);
+            client.AddComponent<ClientController>(c => c.reaction = reaction);
             client.SetActive(false);
             templates.Add(client);
         }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Navigation;
+using Showroom.Engine.Rendering;
 using Showroom.Game.Core;
 using Showroom.Game.UI;
 
@@ -24,6 +25,9 @@ public sealed class ClientController : Component
     public const float OfferRange = 200f;
 
     public RampHandler? currentClientRamp;
+
+    /// <summary>The bubble over the client's head that shows, while they look a vehicle over, what they think of its price.</summary>
+    public WorldLabel? reaction;
     public SceneObject? client_Target;
     public Animator? clientAnimator;
     public NavAgent? agent;
@@ -170,6 +174,7 @@ public sealed class ClientController : Component
     private IEnumerator OfferRoutine()
     {
         var ramp = currentClientRamp;
+        ShowReaction(ramp);
         yield return Wait.RealSeconds(HudAfterSeconds);
         var game = GameManager.Instance;
         // A screen the player must answer (a win, a failure, the pause, ...) keeps the screen: the
@@ -183,6 +188,7 @@ public sealed class ClientController : Component
         }
 
         yield return Wait.RealSeconds(OfferAfterSeconds);
+        Shown.Set(reaction?.SceneObject, false);
         if (ramp is not null && game is not null)
         {
             var sale = ramp.SalePrice;
@@ -205,5 +211,17 @@ public sealed class ClientController : Component
 
         isEndPoint = true;
         GotoNextPoint(client_Target);
+    }
+
+    private void ShowReaction(RampHandler? ramp)
+    {
+        if (reaction is null || ramp?.rampVehicleHandler?.GetCurrentSelectedVehicle() is not { } vehicle)
+        {
+            return;
+        }
+
+        (reaction.Text, var plate) = ClientReaction.For(ramp.SalePrice, vehicle.vehiclePrice);
+        reaction.Background = plate;
+        Shown.Set(reaction.SceneObject, true);
     }
 }

@@ -100,6 +100,28 @@ public sealed class ClientAndOfferTests
         Assert.InRange(offer, 4800f, 5000f);
     }
 
+    // The sedan's catalogue price is 4,500: at or under it a bargain, up to 15 % over it fair, beyond that dear.
+    [Theory]
+    [InlineData(4450f, "Delighted!")]
+    [InlineData(4500f, "Delighted!")]
+    [InlineData(5175f, "Interested")]
+    [InlineData(5176f, "Doubtful…")]
+    public void A_client_looking_a_vehicle_over_shows_what_its_price_makes_them_think_until_the_offer_comes(float asking, string thought)
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: asking, vehicle: 5));
+        run.Wait(1f);
+        var client = run.World.FindFirst<ClientController>()!;
+        Assert.False(client.reaction!.SceneObject.ActiveInHierarchy);
+
+        client.MakeOffer();
+        run.Wait(0.1f);
+        Assert.Equal((true, thought), (client.reaction.SceneObject.ActiveInHierarchy, client.reaction.Text));
+
+        run.Wait(8.1f);
+        Assert.False(client.reaction.SceneObject.ActiveInHierarchy);
+        Assert.True(run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f) > 0f);
+    }
+
     // Asking prices below 200 follow the same rule: their offers may come to 0 or less, which a ramp reads as no offer.
     [Fact]
     public void Every_offer_lies_between_the_asking_price_less_two_hundred_and_the_asking_price()
