@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
 using Showroom.Game.Content;
-using Showroom.Game.Scenes;
 using Showroom.Scenario.Hosting;
 
 namespace Showroom.Scenario.Tests;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Showroom.Engine.Core;
-using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
 using Showroom.Game.UI;
 

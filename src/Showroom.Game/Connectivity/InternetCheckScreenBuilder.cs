@@ -1,4 +1,3 @@
-using Showroom.Engine.UI;
 using Showroom.Game.Content;
 using Showroom.Game.UI;
 

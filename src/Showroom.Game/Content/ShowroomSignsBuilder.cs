@@ -1,7 +1,6 @@
 using System.Numerics;
 using Showroom.Engine.Rendering;
 using Showroom.Engine.UI;
-using Showroom.Game.Gameplay;
 using static Showroom.Game.Content.ShowroomLayout;
 
 namespace Showroom.Game.Content;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Showroom.Engine.UI;
 using Showroom.Game.Content;
 using Showroom.Game.UI;
 

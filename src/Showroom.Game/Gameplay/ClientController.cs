@@ -4,7 +4,6 @@ using Showroom.Engine.Animation;
 using Showroom.Engine.Core;
 using Showroom.Engine.Navigation;
 using Showroom.Engine.Rendering;
-using Showroom.Game.Core;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Gameplay;

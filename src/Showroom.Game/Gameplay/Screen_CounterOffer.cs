@@ -1,7 +1,6 @@
 using System.Globalization;
 using Showroom.Engine.Core;
 using Showroom.Engine.UI;
-using Showroom.Game.Core;
 using Showroom.Game.UI;
 
 namespace Showroom.Game.Gameplay;

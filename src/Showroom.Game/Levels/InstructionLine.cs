@@ -16,9 +16,26 @@ public sealed class InstructionLine : Component
     /// <summary>The notes that the line waits behind.</summary>
     public QVScreenName[] waitsBehind = [];
 
-    protected override void OnUpdate()
+    private GUIManager? screens;
+
+    protected override void OnCreated()
     {
-        var top = GUIManager.Instance?.TopPanel?.GetComponent<QVScreen>()?.screenName;
-        plate?.SetActive(top is not { } name || !waitsBehind.Contains(name));
+        screens = GUIManager.Instance;
+        if (screens is not null)
+        {
+            screens.TopChanged += OnTopChanged;
+            OnTopChanged(null, screens.TopScreen);
+        }
     }
+
+    protected override void OnDestroyed()
+    {
+        if (screens is not null)
+        {
+            screens.TopChanged -= OnTopChanged;
+        }
+    }
+
+    private void OnTopChanged(QVScreen? previous, QVScreen? current) =>
+        plate?.SetActive(current is null || !waitsBehind.Contains(current.screenName));
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 
 namespace Showroom.Game.Tests.Gameplay;

@@ -1,4 +1,3 @@
-using System.Text;
 
 namespace Showroom.Game.Tests.UI.Layout;
 
