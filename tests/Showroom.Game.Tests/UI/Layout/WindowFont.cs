@@ -1,4 +1,3 @@
-
 namespace Showroom.Game.Tests.UI.Layout;
 
 /// <summary>
