@@ -59,6 +59,7 @@ public static class HudButtonsBuilder
 
         game.image_dragHand = Hint(hud, "image_dragHand", "hand", "Drag to look around");
         game.image_dragJoyeStick = Hint(hud, "image_dragJoyeStick", "arrow", "Walk with W A S D or the arrow keys");
+        game.image_dragJoyeStick.SceneObject.AddComponent<HideOnceWalked>(h => h.walker = game.fpsPlayer);
         game.tutorial_RampOk = Pointer(hud, "tutorial_RampOk", UiBuilder.At(0.5f, 1f, PointerSize, PointerSize, 295f, LowerRow), toRight: false);
         game.tutorial_RampShow = Pointer(hud, "tutorial_RampShow", UiBuilder.At(1f, 0.5f, PointerSize, PointerSize, -325f), toRight: true);
         game.tutorial_OpenDoor = Pointer(hud, "tutorial_OpenDoor", UiBuilder.At(1f, 1f, PointerSize, PointerSize, -335f, UpperRow), toRight: true);
