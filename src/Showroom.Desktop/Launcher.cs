@@ -1,5 +1,6 @@
 using Showroom.Desktop.CommandLine;
 using Showroom.Desktop.Hosting;
+using Showroom.Desktop.Rendering;
 using Showroom.Game.Content;
 using Showroom.Scenario;
 using Showroom.Scenario.Hosting;
@@ -38,6 +39,7 @@ public static class Launcher
         }
 
         GameAssets.PrepareAhead();
+        VehicleMeshesAhead.Start(MeshPreparation.Shared);
         string? script = null;
         if (options.ScenarioPath is { } path)
         {

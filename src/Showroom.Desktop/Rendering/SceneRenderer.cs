@@ -23,7 +23,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
     private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
 
-    private readonly MeshCache meshes = new();
+    private readonly MeshCache meshes = new(MeshPreparation.Shared);
     private readonly LitShader shader = new();
     private readonly WorldLabelPainter labelPainter = new(blocks, painter);
     private readonly SkyDome sky = new();
