@@ -39,7 +39,11 @@ public static class Launcher
         }
 
         GameAssets.PrepareAhead();
-        VehicleMeshesAhead.Start(MeshPreparation.Shared);
+        if (!options.Headless)
+        {
+            FontRaster.StartAhead();
+            VehicleMeshesAhead.Start(MeshPreparation.Shared);
+        }
         string? script = null;
         if (options.ScenarioPath is { } path)
         {

@@ -4,11 +4,11 @@ using EngineMesh = Showroom.Engine.Rendering.Mesh;
 namespace Showroom.Desktop.Rendering;
 
 /// <summary>
-/// Works meshes out for the GPU on worker threads ahead of the frame that first draws them (the
-/// vehicles from the moment the game starts, a new scene's meshes as it is built), so that frame only
-/// sends them. A mesh asked for that a worker is still on is waited for, and one never asked ahead is
-/// worked out there and then: what a frame draws is always whole. Each is handed over once and then
-/// forgotten, so what is kept here is only what has yet to be drawn.
+/// Meshes worked out for the GPU by worker threads ahead of the frame that first draws them (the
+/// vehicles from the moment the game starts), so that frame only sends them. A mesh the frame asks
+/// for that a worker is still on is waited for, and one no worker took up is worked out there and
+/// then: what a frame draws is always whole. Each is handed over once and then forgotten, so what is
+/// kept here is only what has yet to be drawn.
 /// </summary>
 internal sealed class MeshPreparation(Func<EngineMesh, PreparedMesh> prepare)
 {
@@ -22,20 +22,18 @@ internal sealed class MeshPreparation(Func<EngineMesh, PreparedMesh> prepare)
     /// <summary>The preparation the window's meshes go through, which start-up fills before the window exists.</summary>
     public static MeshPreparation Shared { get; } = new();
 
-    /// <summary>Starts working <paramref name="mesh"/> out on a worker thread, unless that has begun already.</summary>
-    public void Ahead(EngineMesh mesh)
+    /// <summary>Works <paramref name="mesh"/> out on the calling thread, a worker's, and keeps it for the frame; one already kept or under way is left as it is.</summary>
+    public void Prepare(EngineMesh mesh)
     {
-        var added = false;
-        var work = pending.GetOrAdd(mesh, m =>
-        {
-            added = true;
-            return new Lazy<PreparedMesh>(() => prepare(m), LazyThreadSafetyMode.ExecutionAndPublication);
-        });
+        var work = pending.GetOrAdd(mesh, m => new Lazy<PreparedMesh>(() => prepare(m), LazyThreadSafetyMode.ExecutionAndPublication));
 
-        // A failure is kept in the Lazy and thrown to the frame that takes the mesh, as it would be without the worker.
-        if (added)
+        // A failure stays in the Lazy and is thrown to the frame that takes the mesh, as it would be without the worker.
+        try
         {
-            _ = Task.Run(() => _ = work.Value);
+            _ = work.Value;
+        }
+        catch (Exception)
+        {
         }
     }
 

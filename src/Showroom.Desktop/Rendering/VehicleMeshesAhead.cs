@@ -1,22 +1,28 @@
+using Showroom.Game.Content;
 using Showroom.Game.Content.Models;
 
 namespace Showroom.Desktop.Rendering;
 
 /// <summary>
-/// Has every vehicle model worked out for the GPU on worker threads as soon as it is built, from the
-/// moment the game starts: the menu's turntable, the ramps' vehicles, a vehicle just bought and the
-/// catalogue's pictures then only send their meshes the first time they are drawn.
+/// Has every vehicle model worked out for the GPU on a worker thread from the moment the game starts,
+/// the menu's turntable vehicle first: the turntable, the ramps' vehicles, a vehicle just bought and
+/// the catalogue's pictures then only send their meshes the first time they are drawn. One worker
+/// does it all, so the window, the save and the first scene keep the other cores.
 /// </summary>
 internal static class VehicleMeshesAhead
 {
-    /// <summary>Returns at once; a model the game builds later than this waits for its workers as before.</summary>
-    public static void Start(MeshPreparation preparation) => _ = Task.Run(() => Parallel.ForEach(VehicleModels.Keys, key =>
+    /// <summary>Returns at once.</summary>
+    public static void Start(MeshPreparation preparation) => _ = Task.Run(() =>
     {
-        var model = VehicleModels.Model(key);
-        preparation.Ahead(model.Mesh);
-        foreach (var simpler in model.Simpler)
+        var first = MenuShowcaseBuilder.ShowcaseVehicle;
+        foreach (var key in VehicleModels.Keys.OrderBy(k => k != first))
         {
-            preparation.Ahead(simpler.Mesh);
+            var model = VehicleModels.Model(key);
+            preparation.Prepare(model.Mesh);
+            foreach (var simpler in model.Simpler)
+            {
+                preparation.Prepare(simpler.Mesh);
+            }
         }
-    }));
+    });
 }
