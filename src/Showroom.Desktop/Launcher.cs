@@ -58,15 +58,15 @@ public static class Launcher
             }
         }
 
-        using var session = GameSession.Open(DataFolder.Resolve(options.DataDirectory), options.Seed, echoLog: false);
-        AdSettings.Apply(options, session.World);
-        startup.EndPhase("save");
-        if (script is not null)
+        var dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        if (script is null)
         {
-            return RunScenario(script, options, session, output, error);
+            return WindowLauncher.Run(options, SessionOpening.Start(dataDirectory, options.Seed), startup);
         }
 
-        return WindowLauncher.Run(options, session, startup);
+        using var session = GameSession.Open(dataDirectory, options.Seed, echoLog: false);
+        AdSettings.Apply(options, session.World);
+        return RunScenario(script, options, session, output, error);
     }
 
     private static int RunScenario(string script, LaunchOptions options, GameSession session, TextWriter output, TextWriter error)
