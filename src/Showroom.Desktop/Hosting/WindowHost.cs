@@ -46,6 +46,7 @@ public sealed class WindowHost : IGameHost, IDisposable
         var painter = new TextPainter(window.Fonts);
         scene = new SceneRenderer(blocks, painter);
         ui = new UiRenderer(blocks, painter, scene.Pictures);
+        world.Scenes.SceneBuilt += OnSceneBuilt;
         ApplyFrameRate();
     }
 
@@ -128,10 +129,13 @@ public sealed class WindowHost : IGameHost, IDisposable
         }
 
         disposed = true;
+        World.Scenes.SceneBuilt -= OnSceneBuilt;
         scene.Dispose();
         scaledView.Dispose();
         window.Dispose();
     }
+
+    private void OnSceneBuilt(string name) => scene.PrepareAhead(World);
 
     // The capture runs after the frame is drawn and before it is shown, while the back buffer still holds it.
     private void DrawFrame(Action? capture)

@@ -17,6 +17,7 @@ internal sealed class MeshCache(MeshPreparation preparation) : IDisposable
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
+    private EngineMesh[] sentAhead = [];
 
     /// <summary>The uploaded parts of <paramref name="mesh"/>, one per sub-mesh.</summary>
     public IReadOnlyList<GpuSubMesh> Get(EngineMesh mesh)
@@ -29,6 +30,22 @@ internal sealed class MeshCache(MeshPreparation preparation) : IDisposable
 
         entry.LastUsed = frame;
         return entry.Parts;
+    }
+
+    /// <summary>
+    /// Has those of <paramref name="coming"/> that are not uploaded worked out on worker threads, all
+    /// at once, for the next frame to send; those of the last call that no frame took are let go.
+    /// </summary>
+    public void PrepareAhead(IEnumerable<EngineMesh> coming)
+    {
+        foreach (var mesh in sentAhead)
+        {
+            preparation.Forget(mesh);
+        }
+
+        var batch = coming.Where(m => !entries.ContainsKey(m)).Distinct(ReferenceEqualityComparer.Instance).Cast<EngineMesh>().ToArray();
+        sentAhead = batch;
+        _ = Task.Run(() => Parallel.ForEach(batch, preparation.Prepare));
     }
 
     /// <summary>Ends a frame; every so often lets go of meshes no longer drawn.</summary>

@@ -5,7 +5,8 @@ namespace Showroom.Desktop.Rendering;
 
 /// <summary>
 /// Meshes worked out for the GPU by worker threads ahead of the frame that first draws them (the
-/// vehicles from the moment the game starts), so that frame only sends them. A mesh the frame asks
+/// vehicles from the moment the game starts, a scene's meshes as it is built), so that frame only
+/// sends them. A mesh the frame asks
 /// for that a worker is still on is waited for, and one no worker took up is worked out there and
 /// then: what a frame draws is always whole. Each is handed over once and then forgotten, so what is
 /// kept here is only what has yet to be drawn.
@@ -36,6 +37,9 @@ internal sealed class MeshPreparation(Func<EngineMesh, PreparedMesh> prepare)
         {
         }
     }
+
+    /// <summary>Lets go of <paramref name="mesh"/> if it is kept and no frame took it; a worker still on it finishes for nobody.</summary>
+    public void Forget(EngineMesh mesh) => pending.TryRemove(mesh, out _);
 
     /// <summary>The worked-out <paramref name="mesh"/>: as a worker left it, after waiting for one still on it, or made now.</summary>
     public PreparedMesh Take(EngineMesh mesh) =>

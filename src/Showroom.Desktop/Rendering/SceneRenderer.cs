@@ -45,6 +45,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Has the meshes of a scene just built worked out on worker threads while the frame that first draws them comes.</summary>
+    public void PrepareAhead(World world) =>
+        meshes.PrepareAhead(world.FindAll<MeshRenderer>().Where(r => r.IsActiveAndEnabled && r.Mesh is not null).Select(r => r.Mesh!));
+
     /// <summary>
     /// Finds what the frame will show in a view of <paramref name="width"/> × <paramref name="height"/>
     /// pixels, stretched over a window <paramref name="windowHeight"/> pixels high, and draws new world
