@@ -14,8 +14,10 @@ internal sealed class SessionOpening
 
     private SessionOpening(Task<GameSession> opening) => this.opening = opening;
 
+    // A thread of its own: the workers building the models and sounds keep theirs, and the join never
+    // runs the opening itself on the window's thread.
     public static SessionOpening Start(string dataDirectory, int? seed) =>
-        new(Task.Run(() => GameSession.Open(dataDirectory, seed, echoLog: false)));
+        new(Task.Factory.StartNew(() => GameSession.Open(dataDirectory, seed, echoLog: false), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
     /// <summary>
     /// Waits for the session and makes its world this thread's; what opening it threw is thrown here
