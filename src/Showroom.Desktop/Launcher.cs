@@ -42,7 +42,7 @@ public static class Launcher
         if (!options.Headless)
         {
             FontRaster.StartAhead();
-            VehicleMeshesAhead.Start(MeshPreparation.Shared);
+            ModelMeshesAhead.Start(MeshPreparation.Shared);
         }
         string? script = null;
         if (options.ScenarioPath is { } path)
