@@ -23,19 +23,15 @@ internal sealed class MeshPreparation(Func<EngineMesh, PreparedMesh> prepare)
     /// <summary>The preparation the window's meshes go through, which start-up fills before the window exists.</summary>
     public static MeshPreparation Shared { get; } = new();
 
-    /// <summary>Works <paramref name="mesh"/> out on the calling thread, a worker's, and keeps it for the frame; one already kept or under way is left as it is.</summary>
+    /// <summary>
+    /// Works <paramref name="mesh"/> out on the calling thread, a worker's, and keeps it for the frame;
+    /// one already kept or under way is left as it is. What it throws is the worker's to drop.
+    /// </summary>
     public void Prepare(EngineMesh mesh)
     {
-        var work = pending.GetOrAdd(mesh, m => new Lazy<PreparedMesh>(() => prepare(m), LazyThreadSafetyMode.ExecutionAndPublication));
-
-        // A failure stays in the Lazy and is thrown to the frame that takes the mesh, as it would be without the worker.
-        try
-        {
-            _ = work.Value;
-        }
-        catch (Exception)
-        {
-        }
+        // A failure stays in the Lazy too, and is thrown again to the frame that takes the mesh, as it
+        // would be without the worker.
+        _ = pending.GetOrAdd(mesh, m => new Lazy<PreparedMesh>(() => prepare(m), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     /// <summary>Lets go of <paramref name="mesh"/> if it is kept and no frame took it; a worker still on it finishes for nobody.</summary>
