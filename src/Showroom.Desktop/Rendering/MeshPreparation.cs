@@ -5,11 +5,11 @@ namespace Showroom.Desktop.Rendering;
 
 /// <summary>
 /// Meshes worked out for the GPU by worker threads ahead of the frame that first draws them (the
-/// vehicles from the moment the game starts, a scene's meshes as it is built), so that frame only
-/// sends them. A mesh the frame asks
-/// for that a worker is still on is waited for, and one no worker took up is worked out there and
-/// then: what a frame draws is always whole. Each is handed over once and then forgotten, so what is
-/// kept here is only what has yet to be drawn.
+/// models from the moment the game starts, a scene's meshes as it is built), so that frame only sends
+/// them. A mesh the frame asks for that a worker is still on is waited for, and one no worker took up
+/// is worked out there and then: what a frame draws is always whole. Each is handed over once and then
+/// forgotten, so what is kept here is what has yet to be drawn (and, when a frame drew a model before
+/// the start-up worker came to it, that model's copy, ready for when it is drawn again after being let go).
 /// </summary>
 internal sealed class MeshPreparation(Func<EngineMesh, PreparedMesh> prepare)
 {
