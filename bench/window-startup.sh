@@ -3,7 +3,8 @@
 # build check would be counted too), under a private Xvfb at 1280x720: RUNS plain starts (default 7),
 # each from a fresh data folder into the first scene, as a player starts. The game logs how long each
 # phase of its start took; this prints the minimum, median and maximum of the whole and of each
-# phase, and of the CPU seconds of the whole run (its first 30 frames and its exit).
+# phase, and of the CPU seconds of the whole run (its first 30 frames and its exit); last, the first
+# frame's median over the window phase's median, which is how much of the wait is not the window.
 # Usage: bench/window-startup.sh [RUNS]
 set -euo pipefail
 
@@ -24,6 +25,8 @@ done | awk '
             name = order[k]; count = split(values[name], v, " ")
             for (i = 1; i <= count; i++) for (j = i + 1; j <= count; j++) if (v[j] < v[i]) { t = v[i]; v[i] = v[j]; v[j] = t }
             printf "%-12s min %.3f  median %.3f  max %.3f s  (%d runs)\n", name, v[1], v[int((count + 1) / 2)], v[count], count
+            median[name] = v[int((count + 1) / 2)]
         }
+        if (median["window"] > 0) printf "first frame / window: %.2f (medians)\n", median["first-frame"] / median["window"]
         if (failed) printf "%d runs drew no first frame\n", failed
     }'

@@ -1,5 +1,6 @@
 using Showroom.Desktop.CommandLine;
 using Showroom.Desktop.Hosting;
+using Showroom.Desktop.Rendering;
 using Showroom.Game.Content;
 using Showroom.Scenario;
 using Showroom.Scenario.Hosting;
@@ -38,6 +39,11 @@ public static class Launcher
         }
 
         GameAssets.PrepareAhead();
+        if (!options.Headless)
+        {
+            FontRaster.StartAhead();
+            ModelMeshesAhead.Start(MeshPreparation.Shared);
+        }
         string? script = null;
         if (options.ScenarioPath is { } path)
         {
@@ -52,15 +58,15 @@ public static class Launcher
             }
         }
 
-        using var session = GameSession.Open(DataFolder.Resolve(options.DataDirectory), options.Seed, echoLog: false);
-        AdSettings.Apply(options, session.World);
-        startup.EndPhase("save");
-        if (script is not null)
+        var dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        if (script is null)
         {
-            return RunScenario(script, options, session, output, error);
+            return WindowLauncher.Run(options, SessionOpening.Start(dataDirectory, options.Seed), startup);
         }
 
-        return WindowLauncher.Run(options, session, startup);
+        using var session = GameSession.Open(dataDirectory, options.Seed, echoLog: false);
+        AdSettings.Apply(options, session.World);
+        return RunScenario(script, options, session, output, error);
     }
 
     private static int RunScenario(string script, LaunchOptions options, GameSession session, TextWriter output, TextWriter error)

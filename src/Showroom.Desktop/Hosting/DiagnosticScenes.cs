@@ -30,6 +30,9 @@ public static class DiagnosticScenes
     // Asked every frame, so the names are gathered once.
     private static readonly HashSet<string> Names = [Empty, RenderCheck, FurnishedLotScene.Name, .. ModelGallery.Views.Select(v => v.SceneName)];
 
+    /// <summary>The scenes' names, known before any world is made.</summary>
+    public static IReadOnlyCollection<string> SceneNames => Names;
+
     public static void Register(World world)
     {
         world.Scenes.Register(Empty, _ => { });

@@ -25,10 +25,7 @@ public sealed class WindowHost : IGameHost, IDisposable
     // A frame longer than this (a stall, a dragged window) is stepped as this long, so nothing jumps.
     private const float LongestStep = 0.1f;
 
-    private const ConfigFlags Hidden = ConfigFlags.HiddenWindow;
-
-    private readonly DisplayConnection display;
-    private readonly FontCache fonts;
+    private readonly GameWindow window;
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly ScaledView scaledView = new();
@@ -38,32 +35,19 @@ public sealed class WindowHost : IGameHost, IDisposable
     private bool fullscreen;
     private StartupTimeline? startup;
 
-    public WindowHost(World world, StartupTimeline? startup = null)
+    /// <summary>Plays <paramref name="world"/> in <paramref name="window"/>, which it closes when disposed.</summary>
+    internal WindowHost(World world, GameWindow window, StartupTimeline? startup = null)
     {
         World = world;
+        this.window = window;
         this.startup = startup;
-        var (connection, problem) = DisplayConnection.Open(Console.Error);
-        display = connection ?? throw new WindowUnavailableException(problem!);
-        try
-        {
-            (Renderer, Multisampled) = OpenWindow();
-        }
-        catch
-        {
-            display.Dispose();
-            throw;
-        }
-
-        // Escape belongs to the game (it closes panels); only the window's close button quits.
-        Raylib.SetExitKey(KeyboardKey.Null);
         world.Services.Set<IUrlOpener>(new DesktopUrlOpener(DesktopUrlOpener.StartDetached, Raylib.SetClipboardText));
-        fonts = new FontCache();
-        var blocks = new TextBlocks(fonts);
-        var painter = new TextPainter(fonts);
+        var blocks = new TextBlocks(window.Fonts);
+        var painter = new TextPainter(window.Fonts);
         scene = new SceneRenderer(blocks, painter);
         ui = new UiRenderer(blocks, painter, scene.Pictures);
+        world.Scenes.SceneBuilt += OnSceneBuilt;
         ApplyFrameRate();
-        startup?.EndPhase("window");
     }
 
     public World World { get; }
@@ -71,10 +55,10 @@ public sealed class WindowHost : IGameHost, IDisposable
     public bool IsWindowed => true;
 
     /// <summary>The OpenGL renderer's name, when it could be asked.</summary>
-    public string? Renderer { get; }
+    public string? Renderer => window.Renderer;
 
     /// <summary>True when the window asked for 4× multisampling, which it does except on a software rasteriser.</summary>
-    public bool Multisampled { get; }
+    public bool Multisampled => window.Multisampled;
 
     /// <summary>Mesh parts the 3D view drew in the last frame.</summary>
     public int DrawCalls => scene.DrawCalls;
@@ -145,59 +129,13 @@ public sealed class WindowHost : IGameHost, IDisposable
         }
 
         disposed = true;
+        World.Scenes.SceneBuilt -= OnSceneBuilt;
         scene.Dispose();
         scaledView.Dispose();
-        fonts.Dispose();
-        Raylib.CloseWindow();
-        display.Dispose();
+        window.Dispose();
     }
 
-    // The window opens hidden, so that it can be fitted to a small screen and, on a graphics card,
-    // opened again with multisampling before anyone sees it; a software rasteriser keeps the first.
-    // Only on Linux can the renderer be asked; elsewhere there is a card, and multisampling from the start.
-    private static (string? Renderer, bool Multisampled) OpenWindow()
-    {
-        var askRenderer = OperatingSystem.IsLinux();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden | (askRenderer ? 0 : ConfigFlags.Msaa4xHint));
-        InitWindow(StartSize.Width, StartSize.Height);
-        var renderer = askRenderer ? GraphicsProbe.RendererName() : null;
-        var monitor = Raylib.GetCurrentMonitor();
-        var (width, height) = StartSize.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var multisampled = !GraphicsProbe.IsSoftware(renderer);
-        var fitted = (width, height) != (StartSize.Width, StartSize.Height);
-        if (multisampled && askRenderer)
-        {
-            Raylib.CloseWindow();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Hidden | ConfigFlags.Msaa4xHint);
-            InitWindow(width, height);
-        }
-        else if (fitted)
-        {
-            Raylib.SetWindowSize(width, height);
-        }
-
-        if (fitted)
-        {
-            var corner = Raylib.GetMonitorPosition(monitor);
-            Raylib.SetWindowPosition((int)corner.X + ((Raylib.GetMonitorWidth(monitor) - width) / 2), (int)corner.Y + ((Raylib.GetMonitorHeight(monitor) - height) / 2));
-        }
-
-        Raylib.ClearWindowState(Hidden);
-
-        // The new size reaches the drawing size once the window's events have been read.
-        Raylib.PollInputEvents();
-        return (renderer, multisampled);
-    }
-
-    private static void InitWindow(int width, int height)
-    {
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new WindowUnavailableException("The window could not be opened; is a display available?");
-        }
-    }
+    private void OnSceneBuilt(string name) => scene.PrepareAhead(World);
 
     // The capture runs after the frame is drawn and before it is shown, while the back buffer still holds it.
     private void DrawFrame(Action? capture)

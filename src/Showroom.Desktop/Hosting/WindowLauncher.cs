@@ -27,36 +27,66 @@ public static class WindowLauncher
     private const int BenchWarmUpFrames = 30;
 
     /// <summary>Opens the window for a world whose scenes are already started, as the scenario driver does.</summary>
-    public static WindowHost CreateHost(GameSession session, StartupTimeline? startup = null)
+    public static WindowHost CreateHost(GameSession session)
     {
-        var host = new WindowHost(session.World, startup);
+        var host = new WindowHost(session.World, GameWindow.Open());
         AudioBackendFactory.Install(session.World, session.Log);
-        startup?.EndPhase("sound");
         return host;
     }
 
-    public static int Run(LaunchOptions options, GameSession session, StartupTimeline? startup = null)
+    /// <summary>
+    /// Plays the game in a window. The window opens while <paramref name="opening"/> opens the save on
+    /// another thread; the game starts once both are done. Every way out joins the save, and a
+    /// problem is reported as when the save was opened first: a save that cannot be opened at all
+    /// before anything of the window, then a bad scene name, then a window that does not open.
+    /// </summary>
+    internal static int Run(LaunchOptions options, SessionOpening opening, StartupTimeline? startup = null)
     {
         // A scene name that does not exist is a mistake on the command line: say so before a window opens.
-        if (RegisterScenes(session.World, options.StartScene) is { } problem)
+        if (SceneProblem(options.StartScene) is { } problem)
         {
+            opening.Join().Dispose();
             Console.Error.WriteLine(problem);
             return BadScene;
         }
 
-        WindowHost host;
+        GameWindow window;
         try
         {
-            host = CreateHost(session, startup);
+            window = GameWindow.Open();
         }
         catch (WindowUnavailableException e)
         {
+            opening.Join().Dispose();
             Console.Error.WriteLine(e.Message);
             return Failed;
         }
-
-        using (host)
+        catch
         {
+            opening.Join().Dispose();
+            throw;
+        }
+
+        GameSession session;
+        try
+        {
+            startup?.EndPhase("window");
+            session = opening.Join();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+
+        using (session)
+        {
+            AdSettings.Apply(options, session.World);
+            startup?.EndPhase("save");
+            RegisterScenes(session.World, options.StartScene);
+            using var host = new WindowHost(session.World, window, startup);
+            AudioBackendFactory.Install(session.World, session.Log);
+            startup?.EndPhase("sound");
             session.World.Scenes.LoadNow(options.StartScene);
             startup?.EndPhase("scene");
 
@@ -82,9 +112,16 @@ public static class WindowLauncher
     {
         GameScenes.Register(world);
         DiagnosticScenes.Register(world);
-        return world.Scenes.Contains(name)
+        return SceneProblem(name);
+    }
+
+    /// <summary>Null when <paramref name="name"/> is one of the game's scenes or the window's own, else a message that lists them.</summary>
+    internal static string? SceneProblem(string name)
+    {
+        string[] known = [.. GameScenes.Names, .. DiagnosticScenes.SceneNames];
+        return known.Contains(name, StringComparer.Ordinal)
             ? null
-            : $"unknown scene: {name} (known: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))})";
+            : $"unknown scene: {name} (known: {string.Join(", ", known.Order(StringComparer.Ordinal))})";
     }
 
     private static int Screenshot(WindowHost host, string path)

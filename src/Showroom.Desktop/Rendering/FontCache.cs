@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -7,20 +6,12 @@ namespace Showroom.Desktop.Rendering;
 
 /// <summary>
 /// The regular and bold faces all text is drawn with, found through fontconfig and rasterised once
-/// at a large size with mipmaps, so text stays crisp scaled down and soft-edged scaled up. Without a
-/// font file Raylib's own font stands in.
+/// at a large size with mipmaps (<see cref="FontRaster"/>, most often ahead on a worker), so text
+/// stays crisp scaled down and soft-edged scaled up. Without a font file Raylib's own font stands in.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
-    public const int BaseSize = 72;
-
-    // Latin-1 and the punctuation and signs a game's texts use.
-    private static readonly int[] Codepoints =
-    [
-        .. Enumerable.Range(32, 95),
-        .. Enumerable.Range(160, 96),
-        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2039, 0x203A, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713,
-    ];
+    public const int BaseSize = FontRaster.BaseSize;
 
     private readonly Dictionary<(int Codepoint, bool Bold), bool> glyphs = [];
     private readonly bool ownsRegular;
@@ -28,8 +19,9 @@ internal sealed class FontCache : IDisposable
 
     public FontCache()
     {
-        (Regular, ownsRegular) = Load(FindFile("DejaVu Sans"));
-        (Bold, ownsBold) = Load(FindFile("DejaVu Sans:bold")) is { Owned: true } bold ? bold : (Regular, false);
+        var raster = FontRaster.Take();
+        (Regular, ownsRegular) = Load(raster.Regular);
+        (Bold, ownsBold) = Load(raster.Bold) is { Owned: true } bold ? bold : (Regular, false);
     }
 
     public Font Regular { get; }
@@ -66,55 +58,20 @@ internal sealed class FontCache : IDisposable
         }
     }
 
-    /// <summary>The font file fontconfig picks for a pattern, or null when there is no fontconfig or no such file.</summary>
-    internal static string? FindFile(string pattern)
+    private static (Font Font, bool Owned) Load(FontRaster.Face? face)
     {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process is null)
-            {
-                return null;
-            }
-
-            var path = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit();
-            var usable = path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
-            return process.ExitCode == 0 && usable && File.Exists(path) ? path : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
-    }
-
-    private static (Font Font, bool Owned) Load(string? path)
-    {
-        if (path is null)
+        if (face is null)
         {
             return (Raylib.GetFontDefault(), false);
         }
 
-        var font = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
+        var font = face.Send();
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
         {
+            Raylib.UnloadFont(font);
             return (Raylib.GetFontDefault(), false);
         }
 
-        // The smaller copies are made here rather than by OpenGL: a software rasteriser makes them
-        // through a program it first has to compile, which cost a tenth of a second at start-up.
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageMipmaps(ref atlas);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }
 }

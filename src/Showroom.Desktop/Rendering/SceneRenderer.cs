@@ -23,7 +23,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
     private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
 
-    private readonly MeshCache meshes = new();
+    private readonly MeshCache meshes = new(MeshPreparation.Shared);
     private readonly LitShader shader = new();
     private readonly WorldLabelPainter labelPainter = new(blocks, painter);
     private readonly SkyDome sky = new();
@@ -44,6 +44,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>Has the meshes of a scene just built worked out on worker threads while the frame that first draws them comes.</summary>
+    public void PrepareAhead(World world) =>
+        meshes.PrepareAhead(world.FindAll<MeshRenderer>().Where(r => r.IsActiveAndEnabled && r.Mesh is not null).Select(r => r.Mesh!));
 
     /// <summary>
     /// Finds what the frame will show in a view of <paramref name="width"/> × <paramref name="height"/>

@@ -25,6 +25,13 @@ public static class ClientModels
 
     public static int Count => ClientLooks.All.Count;
 
+    /// <summary>Look <paramref name="index"/>'s meshes (body, head, leg, arm), waited for if they are still being built.</summary>
+    public static IReadOnlyList<Mesh> MeshesOf(int index)
+    {
+        var meshes = Meshes[Check(index)].Value;
+        return [meshes.Body, meshes.Head, meshes.Leg, meshes.Arm];
+    }
+
     /// <summary>Starts building every look's meshes on worker threads and returns at once; a look asked for before it is done is waited for.</summary>
     public static void BuildAhead() => _ = Task.Run(() => Parallel.ForEach(Meshes, m => _ = m.Value));
 
