@@ -80,8 +80,8 @@ public sealed partial class GameManager
         Shown.Set(ramp.sprite_Offer, false);
         Shown.Set(ramp.instructionArrows, false);
         ramp.interactableItems?.Enable_Disable_Trigger();
-        SetClientStatus();
-        HideOfferButton();
+        SendNextClient(ramp);
+        HideOfferButtonOf(ramp);
     }
 
     /// <summary>
@@ -149,6 +149,16 @@ public sealed partial class GameManager
         Shown.Set(button_OfferReject, false);
         Shown.Set(button_OfferCounter, false);
         HideRoateButton_Neg();
+    }
+
+    // The HUD's offer buttons answer the ramp the player stands at; an offer ended at another ramp
+    // (an auto sale, or a counter answered after the player walked on) leaves them to it.
+    private void HideOfferButtonOf(RampHandler ramp)
+    {
+        if (currentRamp == ramp.SceneObject)
+        {
+            HideOfferButton();
+        }
     }
 
     private static void OpenOfferNote()
@@ -267,7 +277,7 @@ public sealed partial class GameManager
 
         store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);
         ramp.Referesh_Ramp_Prices(WholeCoins.Round(ramp.SalePrice), WholeCoins.Round(ramp.OfferPrice));
-        HideOfferButton();
+        HideOfferButtonOf(ramp);
         Shown.Set(ramp.particle_VehicleSold, false);
         Shown.Set(ramp.sprite_Offer, false);
         ramp.canClientMakeOffer = true;
