@@ -41,14 +41,14 @@ public sealed partial class GameManager
             return;
         }
 
-        if (!Sell(ramp, auto: false))
+        if (Sell(ramp, auto: false))
+        {
+            SoldByHand(ramp);
+        }
+        else
         {
             HideOfferButton();
-            return;
         }
-
-        ramp.interactableItems?.Enable_Disable_Trigger();
-        Shown.Set(ramp.instructionArrows, false);
     }
 
     public void Accept_ClientOffer_AutoSale(RampHandler currentAutoSaleRamp)
@@ -247,10 +247,18 @@ public sealed partial class GameManager
         if (Sell(ramp, auto: false))
         {
             QVAnalyticsManager.Instance?.LogEvent("Counter Offer Taken");
-            ramp.interactableItems?.Enable_Disable_Trigger();
-            Shown.Set(ramp.instructionArrows, false);
-            QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
+            SoldByHand(ramp);
         }
+    }
+
+    // A sale the player made, by Accept or a counter taken: the ramp's zone meets them anew, the cash
+    // flies into the total and the sold sound plays.
+    private static void SoldByHand(RampHandler ramp)
+    {
+        ramp.interactableItems?.Enable_Disable_Trigger();
+        Shown.Set(ramp.instructionArrows, false);
+        Screen_GameplayHUD.Instance?.FlyCash();
+        QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
     }
 
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
