@@ -8,6 +8,8 @@ using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.Tests.UI.Layout;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Books;
 
@@ -70,6 +72,7 @@ public sealed class DashboardScreenTests
                 using var run = OpenDashboard(_ => { }, new World(new WorldOptions { Store = PreferenceStoreOpener.Open(folder, log).Store, Log = log }));
                 run.Steps("expect visible text_Unreadable", "expect hidden text_NoSales", "expect hidden Charts");
                 Assert.Equal("-", run.Find<Screen_Dashboard>().text_VehiclesSold!.Text);
+                Assert.Empty(ScreenCheck.Problems(run.World, GUIManager.Instance!.TopPanel!));
                 run.Steps("click Button_BackClicked", "expect screen Main");
             }
 
