@@ -1,7 +1,7 @@
 using Showroom.Engine.Audio;
 using Showroom.Engine.Devices;
-using Showroom.Game.Audio;
 using Showroom.Engine.UI;
+using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Tests.Gameplay;
