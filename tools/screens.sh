@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The gallery: renders every screen of the game in a real window to PNGs named after the screen
 # (Main.png, Settings.png, Hud.png, Win.png, ...) in FOLDER (docs/screens/ by default), so a reviewer
-# sees each one without playing. Plays tools/screens-menu.scn and tools/screens-gameplay.scn, each
-# from a fresh data folder, on a private Xvfb (tools/Showroom.Xvfb) when there is no display. SIZE=WIDTHxHEIGHT renders
-# at another size (borderless full screen on an Xvfb of that size); the committed gallery is 1280x720.
+# sees each one without playing; a screen pictured in a further state adds what it shows after a dash
+# (Dashboard-empty.png). Plays tools/screens-menu.scn, tools/screens-gameplay.scn and
+# tools/screens-books.scn, each from a fresh data folder, on a private Xvfb (tools/Showroom.Xvfb) when
+# there is no display. SIZE=WIDTHxHEIGHT renders at another size (borderless full screen on an Xvfb of that size); the committed gallery is 1280x720.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -22,7 +23,7 @@ trap 'rm -rf "$work"' EXIT
 dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
 game="$root/src/Showroom.Desktop/bin/Release/net10.0/Showroom"
 
-for part in menu gameplay; do
+for part in menu gameplay books; do
     data="$work/$part"
     mkdir -p "$data"
     scenario="$work/$part.scn"

@@ -10,7 +10,7 @@ namespace Showroom.Scenario.Tests;
 /// <summary>The gallery (tools/screens.sh) pictures every screen of the game, each under its own name.</summary>
 public sealed partial class GalleryTests : IDisposable
 {
-    private static readonly string[] Parts = ["screens-menu.scn", "screens-gameplay.scn"];
+    private static readonly string[] Parts = ["screens-menu.scn", "screens-gameplay.scn", "screens-books.scn"];
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("showroom-gallery-").FullName;
 
@@ -20,6 +20,7 @@ public sealed partial class GalleryTests : IDisposable
     [Theory]
     [InlineData("screens-menu.scn")]
     [InlineData("screens-gameplay.scn")]
+    [InlineData("screens-books.scn")]
     public void Each_picture_shows_the_screen_it_is_named_after(string part)
     {
         var checks = Shot().Replace(File.ReadAllText(Path.Combine(ToolsFolder(), part)), "expect screen $1");
@@ -31,13 +32,14 @@ public sealed partial class GalleryTests : IDisposable
     [Fact]
     public void Every_screen_of_both_scenes_has_its_picture()
     {
-        var pictured = Parts.SelectMany(p => Shot().Matches(File.ReadAllText(Path.Combine(ToolsFolder(), p)))).Select(m => m.Groups[1].Value).Order();
+        var pictured = Parts.SelectMany(p => Shot().Matches(File.ReadAllText(Path.Combine(ToolsFolder(), p)))).Select(m => m.Groups[1].Value).Distinct().Order();
         var built = new[] { GameScenes.MainMenu, GameScenes.GamePlay }.SelectMany(ScreensOf).Distinct().Order();
 
         Assert.Equal(built, pictured);
     }
 
-    [GeneratedRegex(@"^screenshot \$SCREENS/(\w+)\.png$", RegexOptions.Multiline | RegexOptions.CultureInvariant)]
+    // A picture is named after its screen, and after a dash what state of it it shows (Dashboard-empty.png).
+    [GeneratedRegex(@"^screenshot \$SCREENS/(\w+)(?:-[\w-]+)?\.png$", RegexOptions.Multiline | RegexOptions.CultureInvariant)]
     private static partial Regex Shot();
 
     private static IEnumerable<string> ScreensOf(string scene)

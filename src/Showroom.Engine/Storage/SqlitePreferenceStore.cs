@@ -77,8 +77,18 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
         RaiseCommitted();
     }
 
+    /// <summary>
+    /// The rows in the file and those waiting to be written. A file the store could not open (another
+    /// program holding it, say) keeps rows no one can see just now, so they are not passed off as none:
+    /// that throws a <see cref="PreferenceFileException"/>.
+    /// </summary>
     public override IReadOnlyList<object[]> ReadRows(RowTable table)
     {
+        if (file is null && System.IO.File.Exists(path))
+        {
+            throw new PreferenceFileException("The rows of the save file can't be read right now: " + problem, SqliteCodes.CannotOpen);
+        }
+
         var rows = file?.ReadRows(table) ?? [];
         rows.AddRange(pendingRows.Where(row => row.Table.Name == table.Name).Select(row => (object[])row.Values.Clone()));
         return rows;

@@ -45,7 +45,8 @@ public sealed class DashboardBarChart : Component
                 continue;
             }
 
-            var centre = (slot * (i + 0.5f)) - (plotSize.X / 2f);
+            // The bars shown stand as a group in the middle of the plot, however few categories have sold.
+            var centre = slot * (i - ((shown.Count - 1) / 2f));
             var length = Math.Max((float)(Math.Abs(shown[i].AverageMargin) / span) * plotSize.Y, 2f);
             var middle = shown[i].AverageMargin >= 0 ? zero + (length / 2f) : zero - (length / 2f);
             UiBuilder.At(0.5f, 1f, slot * 0.6f, length, centre, -middle)(bars[i].SceneObject.GetComponent<UiRect>()!);

@@ -33,6 +33,8 @@ public static class DashboardScreenBuilder
         screen.text_Stock = Figure(card, 4, "On the ramps · value", "text_Stock");
 
         screen.text_NoSales = UiBuilder.Label(card, "text_NoSales", "No sales yet: sell a vehicle and its figures show here.", UiBuilder.At(0.5f, 0f, 900f, 40f, 0f, PanelTop + (PanelHeight / 2f)), 28f, Palette.Muted);
+        screen.text_Unreadable = UiBuilder.Label(card, "text_Unreadable", Screen_Dashboard.Unreadable, UiBuilder.At(0.5f, 0f, 900f, 80f, 0f, PanelTop + (PanelHeight / 2f)), 28f, Palette.Muted);
+        screen.text_Unreadable.SceneObject.SetActive(false);
         var charts = UiBuilder.Group(card, "Charts", UiBuilder.Fill());
         screen.charts = charts;
         screen.earningsChart = LineChart(charts, -400f, 360f);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Showroom.Engine.Core;
+using Showroom.Engine.Storage;
 using Showroom.Engine.UI;
 using Showroom.Game.Ads;
 using Showroom.Game.UI;
@@ -14,6 +15,7 @@ namespace Showroom.Game.Books;
 public sealed class Screen_Dashboard : Component
 {
     public const string OpenedEvent = "Dashboard Opened";
+    public const string Unreadable = "The figures could not be read just now. Close the dashboard and try again in a moment.";
 
     public Label? text_VehiclesSold;
     public Label? text_TotalEarnings;
@@ -21,6 +23,7 @@ public sealed class Screen_Dashboard : Component
     public Label? text_AverageTimeToSell;
     public Label? text_Stock;
     public Label? text_NoSales;
+    public Label? text_Unreadable;
     public SceneObject? charts;
     public DashboardLineChart? earningsChart;
     public DashboardBarChart? marginChart;
@@ -34,10 +37,33 @@ public sealed class Screen_Dashboard : Component
 
     protected override void OnShown()
     {
-        var figures = SalesFigures.Read(World.Store);
-        Figures = figures;
-        Show(figures);
+        try
+        {
+            Figures = SalesFigures.Read(World.Store);
+            Show(Figures);
+        }
+        catch (PreferenceFileException failure)
+        {
+            World.Log.Write("The dashboard could not read the sales ledger: " + failure.Message);
+            Figures = null;
+            ShowUnreadable();
+        }
+
         QVAnalyticsManager.Instance?.LogEvent(OpenedEvent);
+    }
+
+    // The ledger is out of reach for now (another program holding the save file): the cards show no
+    // figure and the player is told to look again later, rather than that nothing has sold.
+    private void ShowUnreadable()
+    {
+        foreach (var card in new[] { text_VehiclesSold, text_TotalEarnings, text_AverageMargin, text_AverageTimeToSell, text_Stock })
+        {
+            SetText(card, "-");
+        }
+
+        text_NoSales?.SceneObject.SetActive(false);
+        text_Unreadable?.SceneObject.SetActive(true);
+        charts?.SetActive(false);
     }
 
     private void Show(SalesFigures figures)
@@ -49,6 +75,7 @@ public sealed class Screen_Dashboard : Component
         SetText(text_Stock, Whole(figures.VehiclesInStock) + " · " + Whole(figures.StockValue));
 
         var empty = figures.VehiclesSold == 0;
+        text_Unreadable?.SceneObject.SetActive(false);
         text_NoSales?.SceneObject.SetActive(empty);
         charts?.SetActive(!empty);
         earningsChart?.Show(figures.EarningsOverTime);

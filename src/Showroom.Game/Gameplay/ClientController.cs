@@ -214,7 +214,7 @@ public sealed class ClientController : Component
 
     private void ShowReaction(RampHandler? ramp)
     {
-        if (reaction is null || ramp?.rampVehicleHandler?.GetCurrentSelectedVehicle() is not { } vehicle)
+        if (reaction is null || ramp?.StockedVehicle is not { } vehicle)
         {
             return;
         }

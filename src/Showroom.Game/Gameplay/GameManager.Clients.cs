@@ -30,10 +30,10 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>After a reject: the next client comes for the current ramp at once.</summary>
-    public void SetClientStatus()
+    /// <summary>After a reject or a client walking away: the next client comes for that ramp at once.</summary>
+    public void SendNextClient(RampHandler ramp)
     {
-        if (currentRamp?.GetComponent<RampHandler>() is { } ramp && ramp.OfferPrice <= 0f && ramp.canClientMakeOffer)
+        if (ramp.OfferPrice <= 0f && ramp.canClientMakeOffer)
         {
             SendClient(ramp, ClientWalkDelayAfterReject);
         }

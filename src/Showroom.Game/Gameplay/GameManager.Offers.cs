@@ -41,14 +41,14 @@ public sealed partial class GameManager
             return;
         }
 
-        if (!Sell(ramp, auto: false))
+        if (Sell(ramp, auto: false))
+        {
+            SoldByHand(ramp);
+        }
+        else
         {
             HideOfferButton();
-            return;
         }
-
-        ramp.interactableItems?.Enable_Disable_Trigger();
-        Shown.Set(ramp.instructionArrows, false);
     }
 
     public void Accept_ClientOffer_AutoSale(RampHandler currentAutoSaleRamp)
@@ -80,8 +80,8 @@ public sealed partial class GameManager
         Shown.Set(ramp.sprite_Offer, false);
         Shown.Set(ramp.instructionArrows, false);
         ramp.interactableItems?.Enable_Disable_Trigger();
-        SetClientStatus();
-        HideOfferButton();
+        SendNextClient(ramp);
+        HideOfferButtonOf(ramp);
     }
 
     /// <summary>
@@ -149,6 +149,16 @@ public sealed partial class GameManager
         Shown.Set(button_OfferReject, false);
         Shown.Set(button_OfferCounter, false);
         HideRoateButton_Neg();
+    }
+
+    // The HUD's offer buttons answer the ramp the player stands at; an offer ended at another ramp
+    // (an auto sale, or a counter answered after the player walked on) leaves them to it.
+    private void HideOfferButtonOf(RampHandler ramp)
+    {
+        if (currentRamp == ramp.SceneObject)
+        {
+            HideOfferButton();
+        }
     }
 
     private static void OpenOfferNote()
@@ -237,10 +247,18 @@ public sealed partial class GameManager
         if (Sell(ramp, auto: false))
         {
             QVAnalyticsManager.Instance?.LogEvent("Counter Offer Taken");
-            ramp.interactableItems?.Enable_Disable_Trigger();
-            Shown.Set(ramp.instructionArrows, false);
-            QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
+            SoldByHand(ramp);
         }
+    }
+
+    // A sale the player made, by Accept or a counter taken: the ramp's zone meets them anew, the cash
+    // flies into the total and the sold sound plays.
+    private static void SoldByHand(RampHandler ramp)
+    {
+        ramp.interactableItems?.Enable_Disable_Trigger();
+        Shown.Set(ramp.instructionArrows, false);
+        Screen_GameplayHUD.Instance?.FlyCash();
+        QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
     }
 
     // Only an offer waiting on a vehicle for sale pays. The sale clears both prices, so the same
@@ -267,7 +285,7 @@ public sealed partial class GameManager
 
         store.SetFloat(ramp.Key(PrefKeys.OfferPrice), 0f);
         ramp.Referesh_Ramp_Prices(WholeCoins.Round(ramp.SalePrice), WholeCoins.Round(ramp.OfferPrice));
-        HideOfferButton();
+        HideOfferButtonOf(ramp);
         Shown.Set(ramp.particle_VehicleSold, false);
         Shown.Set(ramp.sprite_Offer, false);
         ramp.canClientMakeOffer = true;

@@ -76,6 +76,17 @@ public sealed class RampHandler : Component
     /// <summary>The share of the asking price an offer must reach for auto sale to take it; a saved share that makes no sense reads as any offer.</summary>
     public float AutoSaleShare => Gameplay.AutoSaleShare.Read(World.Store.GetFloat(Key(PrefKeys.AutoSaleShare), Gameplay.AutoSaleShare.Any));
 
+    /// <summary>The vehicle this ramp stands for sale, by its own saved index; the catalogue's selection is shared by every ramp and says nothing of this one.</summary>
+    public Vehicle? StockedVehicle
+    {
+        get
+        {
+            var index = World.Store.GetInt(Key(PrefKeys.CurrentRampVeicle), 0);
+            var catalogue = rampVehicleHandler?.vehicleList;
+            return catalogue is not null && index >= 0 && index < catalogue.Count ? catalogue[index] : null;
+        }
+    }
+
     public void Check_AutoSale() => isAutoSale = World.Store.GetInt(Key(PrefKeys.AutoSale), 0) != 0;
 
     public int GetCurrentVehicleNumber()

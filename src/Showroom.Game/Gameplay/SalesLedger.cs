@@ -36,8 +36,7 @@ public static class SalesLedger
     {
         var world = ramp.World;
         var index = world.Store.GetInt(ramp.Key(PrefKeys.CurrentRampVeicle), 0);
-        var catalogue = ramp.rampVehicleHandler?.vehicleList;
-        var vehicle = catalogue is not null && index >= 0 && index < catalogue.Count ? catalogue[index] : null;
+        var vehicle = ramp.StockedVehicle;
         var client = world.FindAll<ClientController>(includeHidden: true).FirstOrDefault(c => c.currentClientRamp == ramp);
         world.Store.AppendRow(Table,
             utcNow.ToString("O", CultureInfo.InvariantCulture),

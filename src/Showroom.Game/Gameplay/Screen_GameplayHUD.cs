@@ -65,8 +65,11 @@ public class Screen_GameplayHUD : Component
         Shown.Set(GameManager.Instance?.button_BonusVideoAd, false);
     }
 
+    /// <summary>The cash of a sale by hand flies into the total.</summary>
+    public void FlyCash() => StartRoutine(CoinsAnimation());
+
     /// <summary>Sends <see cref="totalInstantiatedCash"/> cash images, one after another, from their start points into the total.</summary>
-    public IEnumerator CoinsAnimation()
+    private IEnumerator CoinsAnimation()
     {
         for (var i = 0; i < totalInstantiatedCash; i++)
         {
@@ -183,9 +186,7 @@ public class Screen_GameplayHUD : Component
     public void Button_OfferAccept()
     {
         GameManager.Instance?.Accept_ClientOffer();
-        StartRoutine(CoinsAnimation());
         ButtonFeedback.Play();
-        QVSoundManager.Instance?.Play(SoundType.SoldVehicle);
     }
 
     public void Button_OfferCounter()

@@ -15,12 +15,17 @@ namespace Showroom.Game.Menus;
 /// </summary>
 public static class MainScreenBuilder
 {
-    private const float PlateWidth = 420f;
-    private const float ButtonWidth = 340f;
-    private const float HalfWidth = 165f;
+    private const float PlateWidth = 440f;
+    private const float ButtonWidth = 360f;
     private const float RowHeight = 54f;
     private const float Gap = 10f;
-    private const float ThirdWidth = ((2f * HalfWidth) + Gap - (2f * Gap)) / 3f;
+    private const float FontSize = 26f;
+    private const float HalfWidth = (ButtonWidth - Gap) / 2f;
+
+    // The row of three shares its width by the length of the captions, so each reads in one line at the menu's text size.
+    private const float LevelsWidth = 100f;
+    private const float DashboardWidth = 160f;
+    private const float ExitWidth = ButtonWidth - LevelsWidth - DashboardWidth - (2f * Gap);
     private const float Left = PlateWidth / 2f;
 
     public static Screen_Main Build(SceneContext scene)
@@ -54,9 +59,10 @@ public static class MainScreenBuilder
         Half(plate, nameof(Screen_Main.Button_MoreGameClicked), "More games", 1, rows, screen.Button_MoreGameClicked, Palette.Neutral);
         rows += RowHeight + Gap;
 
-        Third(plate, nameof(Screen_Main.Button_LevelSelectClicked), "Levels", -1, rows, screen.Button_LevelSelectClicked, Palette.Accent);
-        Third(plate, nameof(Screen_Main.Button_DashboardClicked), "Dashboard", 0, rows, screen.Button_DashboardClicked, Palette.Accent);
-        Third(plate, nameof(Screen_Main.ExitButtonClick), "Exit", 1, rows, screen.ExitButtonClick, Palette.Negative);
+        var left = Left - (ButtonWidth / 2f);
+        Part(plate, nameof(Screen_Main.Button_LevelSelectClicked), "Levels", left, LevelsWidth, rows, screen.Button_LevelSelectClicked, Palette.Accent);
+        Part(plate, nameof(Screen_Main.Button_DashboardClicked), "Dashboard", left + LevelsWidth + Gap, DashboardWidth, rows, screen.Button_DashboardClicked, Palette.Accent);
+        Part(plate, nameof(Screen_Main.ExitButtonClick), "Exit", left + LevelsWidth + DashboardWidth + (2f * Gap), ExitWidth, rows, screen.ExitButtonClick, Palette.Negative);
         rows += RowHeight + Gap;
 
         var promo = UiBuilder.Button(plate, nameof(Screen_Main.Button_CrossPromoClicked), "", UiBuilder.At(0f, 0f, ButtonWidth, RowHeight, Left, rows), screen.Button_CrossPromoClicked, Palette.Navy);
@@ -76,10 +82,10 @@ public static class MainScreenBuilder
         return screen;
     }
 
-    // A third of a row; column -1, 0 or 1 from left to right.
-    private static Button Third(SceneObject plate, string name, string caption, int column, float y, Action onClick, Color color) =>
-        UiBuilder.Button(plate, name, caption, UiBuilder.At(0f, 0f, ThirdWidth, RowHeight, Left + (column * (ThirdWidth + Gap)), y), onClick, color, fontSize: 21f);
+    // A part of a row, from its left edge.
+    private static Button Part(SceneObject plate, string name, string caption, float left, float width, float y, Action onClick, Color color) =>
+        UiBuilder.Button(plate, name, caption, UiBuilder.At(0f, 0f, width, RowHeight, left + (width / 2f), y), onClick, color, FontSize);
 
     private static Button Half(SceneObject plate, string name, string caption, int column, float y, Action onClick, Color color) =>
-        UiBuilder.Button(plate, name, caption, UiBuilder.At(0f, 0f, HalfWidth, RowHeight, Left + ((column == 0 ? -1f : 1f) * ((HalfWidth + Gap) / 2f)), y), onClick, color, fontSize: 26f);
+        UiBuilder.Button(plate, name, caption, UiBuilder.At(0f, 0f, HalfWidth, RowHeight, Left + ((column == 0 ? -1f : 1f) * ((HalfWidth + Gap) / 2f)), y), onClick, color, FontSize);
 }

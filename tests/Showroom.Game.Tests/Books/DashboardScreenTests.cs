@@ -1,10 +1,15 @@
+using Microsoft.Data.Sqlite;
 using Showroom.Engine.Analytics;
 using Showroom.Engine.Core;
+using Showroom.Engine.Diagnostics;
+using Showroom.Engine.Storage;
 using Showroom.Game.Books;
 using Showroom.Game.Content;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Tests.Gameplay;
+using Showroom.Game.Tests.UI.Layout;
+using Showroom.Game.UI;
 
 namespace Showroom.Game.Tests.Books;
 
@@ -18,8 +23,8 @@ public sealed class DashboardScreenTests
     {
         using var run = OpenDashboard(w =>
         {
-            Sale(w, 60.0, "Car", "Coupe", 1000, 1300, 6);
-            Sale(w, 150.0, "Bike", "Scooter", 200, 300, 2);
+            Sale(w.Store, 60.0, "Car", "Coupe", 1000, 1300, 6);
+            Sale(w.Store, 150.0, "Bike", "Scooter", 200, 300, 2);
         });
 
         Assert.Equal("2", run.Find<Screen_Dashboard>().text_VehiclesSold!.Text);
@@ -42,16 +47,55 @@ public sealed class DashboardScreenTests
         Assert.Equal("0", run.Find<Screen_Dashboard>().text_VehiclesSold!.Text);
     }
 
-    private static void Sale(World world, double time, string category, string name, long bought, long sold, long minutes) =>
-        world.Store.AppendRow(SalesLedger.Table, "2026-01-01T00:00:00.0000000Z", time, 0L, category, 0L, name, bought, sold, sold, minutes, 0L, "");
-
-    private static GameRun OpenDashboard(Action<World> saved)
+    // Another program holds the save file for itself as the game starts: the game plays on without it,
+    // the dashboard says its figures could not be read rather than that nothing has sold, and the
+    // ledger in the file is still whole once the other program lets go.
+    [Fact]
+    public void With_the_save_file_locked_it_says_the_figures_could_not_be_read_and_the_ledger_stays_whole()
     {
-        var run = new GameRun(w =>
+        var folder = Directory.CreateTempSubdirectory("showroom-dashboard-").FullName;
+        using var log = new EngineLog();
+        try
+        {
+            using (var saved = PreferenceStoreOpener.Open(folder, log).Store)
+            {
+                Sale(saved, 60.0, "Car", "Coupe", 1000, 1300, 6);
+            }
+
+            using (var holder = new SqliteConnection($"Data Source={Path.Combine(folder, PreferenceStoreOpener.FileName)};Pooling=False"))
+            {
+                holder.Open();
+                using var take = holder.CreateCommand();
+                take.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM preferences;";
+                take.ExecuteScalar();
+
+                using var run = OpenDashboard(_ => { }, new World(new WorldOptions { Store = PreferenceStoreOpener.Open(folder, log).Store, Log = log }));
+                run.Steps("expect visible text_Unreadable", "expect hidden text_NoSales", "expect hidden Charts");
+                Assert.Equal("-", run.Find<Screen_Dashboard>().text_VehiclesSold!.Text);
+                Assert.Empty(ScreenCheck.Problems(run.World, GUIManager.Instance!.TopPanel!));
+                run.Steps("click Button_BackClicked", "expect screen Main");
+            }
+
+            using var reopened = PreferenceStoreOpener.Open(folder, log).Store;
+            Assert.Single(reopened.ReadRows(SalesLedger.Table));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Sale(IPreferenceStore store, double time, string category, string name, long bought, long sold, long minutes) =>
+        store.AppendRow(SalesLedger.Table, "2026-01-01T00:00:00.0000000Z", time, 0L, category, 0L, name, bought, sold, sold, minutes, 0L, "");
+
+    private static GameRun OpenDashboard(Action<World> saved, World? world = null)
+    {
+        Action<World> menu = w =>
         {
             w.Store.SetInt(PrefKeys.PRIVACY_POLICY_ID, 1);
             saved(w);
-        }, scene: GameScenes.MainMenu);
+        };
+        var run = world is null ? new GameRun(menu, scene: GameScenes.MainMenu) : new GameRun(world, menu, GameScenes.MainMenu);
         run.Steps("ad-fill mobile=0,placement=0");
         run.Steps("wait until 5 clickable Button_DashboardClicked", "click Button_DashboardClicked", "expect screen Dashboard");
         return run;

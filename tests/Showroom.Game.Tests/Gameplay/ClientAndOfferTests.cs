@@ -122,6 +122,28 @@ public sealed class ClientAndOfferTests
         Assert.True(run.World.Store.GetFloat(PrefKeys.ForRamp(PrefKeys.OfferPrice, 0), 0f) > 0f);
     }
 
+    // Each client weighs the vehicle on their own ramp: the supercar (19,500) at 20,000 against the sedan (4,500) at 4,500.
+    [Fact]
+    public void Clients_at_two_ramps_each_weigh_the_price_against_their_own_ramp_s_vehicle()
+    {
+        using var run = GameRun.OpenShowroom(w =>
+        {
+            GameRun.SaveRamp(w, 0, -7f, 12f, sale: 20000f, vehicle: 15);
+            GameRun.SaveRamp(w, 1, 7f, 8f, sale: 4500f, vehicle: 5);
+        });
+        run.Wait(1.5f);
+        var clients = run.World.FindAll<ClientController>().ToList();
+
+        foreach (var client in clients)
+        {
+            client.MakeOffer();
+        }
+
+        run.Wait(0.1f);
+        var thoughts = clients.OrderBy(c => c.currentClientRamp!.RampID).Select(c => c.reaction!.Text);
+        Assert.Equal(["Interested", "Delighted!"], thoughts);
+    }
+
     // Asking prices below 200 follow the same rule: their offers may come to 0 or less, which a ramp reads as no offer.
     [Fact]
     public void Every_offer_lies_between_the_asking_price_less_two_hundred_and_the_asking_price()

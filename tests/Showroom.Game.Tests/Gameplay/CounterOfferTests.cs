@@ -113,6 +113,34 @@ public sealed class CounterOfferTests
         Assert.Equal(["Counter Offer Held"], AnalyticsService.Of(run.World).Logged);
     }
 
+    // The player counters at ramp 0 and walks over to ramp 1, where another offer waits, before the
+    // client answers: seed 1 takes 4951 in the first round, and 5000 is never taken, so its third round walks.
+    [Theory]
+    [InlineData(4951, 1, 0)]
+    [InlineData(5000, 3, 1)]
+    public void An_answer_at_another_ramp_leaves_the_offer_buttons_of_the_ramp_the_player_stands_at(int counter, int rounds, int clientsSent)
+    {
+        using var run = GameRun.OpenShowroom(
+            w =>
+            {
+                GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f);
+                GameRun.SaveRamp(w, 1, 7f, 8f, sale: 5000f, vehicle: 5, offer: 4900f);
+            },
+            seed: 1);
+        run.Steps("wait 1.2", "enter Ramp0");
+        for (var round = 1; round < rounds; round++)
+        {
+            run.Steps("click button_OfferCounter", $"type input_CounterPrice {counter}", "click Button_CounterSendClicked", "wait 1.6", "click Button_BackClicked");
+        }
+
+        run.Steps("click button_OfferCounter", $"type input_CounterPrice {counter}", "click Button_CounterSendClicked", "click Button_BackClicked");
+        run.Steps("leave", "enter Ramp1", "expect visible button_OfferAccept", "wait 1.6");
+
+        Assert.Equal(0f, run.World.Store.GetFloat("OfferPrice0"));
+        run.Steps("expect visible button_OfferAccept", "expect visible button_OfferReject", "expect visible button_OfferCounter");
+        Assert.Equal(clientsSent, run.Clients);
+    }
+
     private static readonly int SoldFor = SalesLedger.Table.Columns.ToList().FindIndex(c => c.Name == "sold_for");
 
     private static GameRun Haggle()

@@ -27,8 +27,14 @@ public sealed class GameRun : IDisposable
 
     /// <param name="dataDirectory">A folder for the files a run keeps beside the store (the analytics file); the store stays in memory.</param>
     public GameRun(Action<World>? saved = null, int seed = 3, string scene = GameScenes.GamePlay, string? dataDirectory = null)
+        : this(new World(new WorldOptions { Seed = seed, DataDirectory = dataDirectory }), saved, scene)
     {
-        World = new World(new WorldOptions { Seed = seed, DataDirectory = dataDirectory });
+    }
+
+    /// <summary>A run over a world the test made itself, as one whose store is a real save file.</summary>
+    public GameRun(World world, Action<World>? saved, string scene)
+    {
+        World = world;
         saved?.Invoke(World);
         var host = new HeadlessHost(World);
         GameScenes.Start(World, scene);

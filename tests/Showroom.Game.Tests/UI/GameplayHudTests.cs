@@ -1,5 +1,7 @@
+using Showroom.Engine.Audio;
 using Showroom.Engine.Devices;
 using Showroom.Engine.UI;
+using Showroom.Game.Audio;
 using Showroom.Game.Core;
 using Showroom.Game.Gameplay;
 using Showroom.Game.Tests.Gameplay;
@@ -169,25 +171,34 @@ public sealed class GameplayHudTests
         Assert.Equal("13,000", hud.text_totalCash!.Text);
     }
 
-    [Fact]
-    public void An_accepted_offer_sends_each_cash_image_into_the_total_with_one_tap_on_landing()
+    // A counter taken pays as Accept does, and feels like it: at once at the offer, or after the
+    // client's think (seed 1 takes 4951 in the first round).
+    [Theory]
+    [InlineData("", "click button_OfferAccept")]
+    [InlineData("click button_OfferCounter\ntype input_CounterPrice 4950", "click Button_CounterSendClicked")]
+    [InlineData("click button_OfferCounter\ntype input_CounterPrice 4951", "click Button_CounterSendClicked")]
+    public void A_sale_by_hand_sends_each_cash_image_into_the_total_with_one_tap_on_landing_and_the_sold_sound(string before, string sale)
     {
-        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f));
-        run.Steps("wait 0.5", "enter Ramp0");
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f), seed: 1);
+        run.Steps("wait 0.5", "enter Ramp0", before);
         var hud = run.Find<Screen_GameplayHUD>();
         var haptics = Haptics.Of(run.World);
         var tapsBefore = haptics.Played.Count(p => p == HapticsPreset.MediumImpact);
         var seen = new HashSet<CoinAnimation>();
+        var soldSound = false;
 
-        run.Steps("click button_OfferAccept");
-        for (var i = 0; i < 180; i++)
+        run.Steps(sale);
+        for (var i = 0; i < 300; i++)
         {
+            soldSound |= AudioSystem.Of(run.World).Voices.Any(v => v.Clip == ClipSynth.Effect(SoundType.SoldVehicle));
             run.Wait(GameRun.Frame);
             seen.UnionWith(run.World.FindAll<CoinAnimation>());
         }
 
+        Assert.Equal(1, run.Data.VEHICLES_SOLD);
         Assert.Equal(hud.totalInstantiatedCash, seen.Count);
         Assert.Empty(run.World.FindAll<CoinAnimation>());
+        Assert.True(soldSound);
 
         // One tap for the button itself, then one per cash image.
         Assert.Equal(1 + hud.totalInstantiatedCash, haptics.Played.Count(p => p == HapticsPreset.MediumImpact) - tapsBefore);

@@ -87,6 +87,25 @@ public sealed class ScreenLayoutTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
+    // The menu's buttons read at the size of their captions as built, none shrunk to squeeze into its button.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 576)]
+    public void The_main_menu_s_captions_fit_their_buttons_at_the_menu_s_text_size(int width, int height)
+    {
+        using var run = Open(GameScenes.MainMenu, QVScreenName.Main, width, height, ads: false);
+        var plate = run.World.FindAll<UiRect>().Single(r => r.SceneObject.Name == "MenuPlate").SceneObject;
+
+        foreach (var button in new[] { "Button_StoreClicked", "Button_SettingClicked", "Button_PrivacyPolicyClicked", "Button_MoreGameClicked", "Button_LevelSelectClicked", "Button_DashboardClicked", "ExitButtonClick" })
+        {
+            var caption = plate.FindChild(button)!.FindChild("Text")!.GetComponent<Label>()!;
+            caption.ShrinkToFit = false;
+            Assert.True(caption.FontSize >= 26f, $"{button} is written at {caption.FontSize}");
+            Assert.True(WindowText.Lay(caption, caption.GetComponent<UiRect>()!.Rect).Fits, button + " does not fit at its size");
+        }
+    }
+
     private static bool Inside(ScreenRect inner, ScreenRect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 
