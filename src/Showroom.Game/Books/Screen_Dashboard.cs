@@ -71,7 +71,7 @@ public sealed class Screen_Dashboard : Component
         SetText(text_VehiclesSold, Whole(figures.VehiclesSold));
         SetText(text_TotalEarnings, Whole(figures.TotalEarnings));
         SetText(text_AverageMargin, figures.VehiclesSold == 0 ? "-" : Whole((long)Math.Round(figures.AverageMargin)));
-        SetText(text_AverageTimeToSell, figures.VehiclesSold == 0 ? "-" : figures.AverageMinutesToSell.ToString("0.#", CultureInfo.InvariantCulture) + " min");
+        SetText(text_AverageTimeToSell, figures.VehiclesSold == 0 ? "-" : Minutes(figures.AverageMinutesToSell));
         SetText(text_Stock, Whole(figures.VehiclesInStock) + " · " + Whole(figures.StockValue));
 
         var empty = figures.VehiclesSold == 0;
@@ -87,7 +87,7 @@ public sealed class Screen_Dashboard : Component
             if (i < figures.LastSales.Count)
             {
                 var sale = figures.LastSales[i];
-                row.Text = $"{sale.Vehicle}  ·  {sale.Category}  ·  {Whole(sale.BoughtFor)} → {Whole(sale.SoldFor)}  ·  {Whole(sale.MinutesOnRamp)} min";
+                row.Text = $"{sale.Vehicle}  ·  {sale.Category}  ·  {Whole(sale.BoughtFor)} → {Whole(sale.SoldFor)}  ·  {Minutes(sale.MinutesOnRamp)}";
             }
         }
     }
@@ -99,6 +99,10 @@ public sealed class Screen_Dashboard : Component
             label.Text = text;
         }
     }
+
+    // The ledger keeps whole minutes, and most vehicles sell inside the first one: "0 min" would read as no time at all.
+    private static string Minutes(double minutes) =>
+        minutes < 1.0 ? "< 1 min" : minutes.ToString("0.#", CultureInfo.InvariantCulture) + " min";
 
     private static string Whole(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -39,6 +39,15 @@ public sealed class DashboardScreenTests
     }
 
     [Fact]
+    public void A_sale_inside_its_first_minute_reads_as_under_a_minute_not_as_none()
+    {
+        using var run = OpenDashboard(w => Sale(w.Store, 30.0, "Car", "Coupe", 1000, 1300, 0));
+
+        Assert.Equal("< 1 min", run.Find<Screen_Dashboard>().text_AverageTimeToSell!.Text);
+        Assert.EndsWith("1,300  ·  < 1 min", run.Find<Screen_Dashboard>().saleRows[0].Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void With_no_sales_it_says_so_in_place_of_the_charts()
     {
         using var run = OpenDashboard(_ => { });
