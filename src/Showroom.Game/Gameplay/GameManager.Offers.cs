@@ -19,16 +19,13 @@ public sealed partial class GameManager
     public Button? button_OfferReject;
     public Button? button_OfferCounter;
 
-    /// <summary>Told the verdict of a counter once the client has given it.</summary>
-    public event Action<CounterVerdict?>? CounterAnswered;
+    /// <summary>Told the ramp and the verdict of a counter once its client has given it.</summary>
+    public event Action<RampHandler, CounterVerdict?>? CounterAnswered;
 
     private GUIManager? screens;
     private AdScreen? ads;
     private QVScreen? screenOnTop;
     private bool offerNoteWaiting;
-
-    /// <summary>Whether a client is thinking over a counter; a second one waits for the answer to the first.</summary>
-    public bool IsWeighingCounter { get; private set; }
 
     /// <summary>Whether the game may open a screen by itself now: the stack shows one, and none the player must answer is up.</summary>
     public bool MayOpenScreen => screenOnTop is not null && !ScreenToAnswer.IsUp(World, screenOnTop);
@@ -96,7 +93,7 @@ public sealed partial class GameManager
             return null;
         }
 
-        if (IsWeighingCounter)
+        if (ramp.weighingCounter)
         {
             return CounterVerdict.Weighed;
         }
@@ -109,7 +106,7 @@ public sealed partial class GameManager
         }
         else if (verdict == CounterVerdict.Weighed)
         {
-            IsWeighingCounter = true;
+            ramp.weighingCounter = true;
             StartRoutine(WeighCounter(ramp, offer, counter));
         }
 
@@ -213,10 +210,10 @@ public sealed partial class GameManager
     private IEnumerator WeighCounter(RampHandler ramp, int offer, int counter)
     {
         yield return Wait.RealSeconds(CounterOffer.ThinkSeconds);
-        IsWeighingCounter = false;
+        ramp.weighingCounter = false;
         if (WholeCoins.Round(ramp.OfferPrice) != offer || ramp.SalePrice <= 0f)
         {
-            CounterAnswered?.Invoke(null);
+            CounterAnswered?.Invoke(ramp, null);
             yield break;
         }
 
@@ -225,18 +222,18 @@ public sealed partial class GameManager
         if (World.Random.Value < chance)
         {
             SellAtCounter(ramp, counter);
-            CounterAnswered?.Invoke(CounterVerdict.Taken);
+            CounterAnswered?.Invoke(ramp, CounterVerdict.Taken);
         }
         else if (ramp.counterRounds >= CounterOffer.LastRound)
         {
             QVAnalyticsManager.Instance?.LogEvent("Counter Offer Walked");
             Reject(ramp);
-            CounterAnswered?.Invoke(null);
+            CounterAnswered?.Invoke(ramp, null);
         }
         else
         {
             QVAnalyticsManager.Instance?.LogEvent("Counter Offer Held");
-            CounterAnswered?.Invoke(CounterVerdict.Weighed);
+            CounterAnswered?.Invoke(ramp, CounterVerdict.Weighed);
         }
     }
 

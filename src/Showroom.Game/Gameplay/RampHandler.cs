@@ -38,6 +38,9 @@ public sealed class RampHandler : Component
     /// <summary>The counters the player has made on the waiting offer; kept in memory only, so a reload starts the haggle afresh.</summary>
     public int counterRounds;
 
+    /// <summary>Whether this ramp's client is thinking over a counter; another counter here waits for the answer.</summary>
+    public bool weighingCounter;
+
     public string Key(string prefix) => PrefKeys.ForRamp(prefix, RampID);
 
     /// <summary>The saved asking price; a value that is not a finite number, or below 0, reads as none.</summary>

@@ -61,7 +61,7 @@ public sealed class Screen_CounterOffer : Component
 
     protected override void OnShown()
     {
-        weighing = GameManager.Instance is { IsWeighingCounter: true };
+        weighing = CurrentRamp is { weighingCounter: true };
         if (input_CounterPrice is not null)
         {
             input_CounterPrice.Text = "";
@@ -83,8 +83,14 @@ public sealed class Screen_CounterOffer : Component
         }
     }
 
-    private void OnAnswered(CounterVerdict? verdict)
+    // Another ramp's client may answer while this pop-up deals with the ramp the player stands at.
+    private void OnAnswered(RampHandler ramp, CounterVerdict? verdict)
     {
+        if (ramp != CurrentRamp)
+        {
+            return;
+        }
+
         weighing = false;
         if (verdict == CounterVerdict.Weighed)
         {
@@ -98,9 +104,11 @@ public sealed class Screen_CounterOffer : Component
         }
     }
 
+    private static RampHandler? CurrentRamp => GameManager.Instance?.currentRamp?.GetComponent<RampHandler>();
+
     private void ShowOffer()
     {
-        if (text_Offer is not null && GameManager.Instance?.currentRamp?.GetComponent<RampHandler>() is { } ramp)
+        if (text_Offer is not null && CurrentRamp is { } ramp)
         {
             text_Offer.Text = "Offer " + PlainDigits.Of(WholeCoins.Round(ramp.OfferPrice)) + " · Asking " + PlainDigits.Of(WholeCoins.Round(ramp.SalePrice));
         }

@@ -141,6 +141,29 @@ public sealed class CounterOfferTests
         Assert.Equal(clientsSent, run.Clients);
     }
 
+    // A counter weighed at ramp 0 while the player counters at ramp 1: each client thinks over their
+    // own, and ramp 0's answer leaves ramp 1's pop-up waiting for its own client.
+    [Fact]
+    public void Clients_at_two_ramps_each_think_over_their_own_counter()
+    {
+        using var run = GameRun.OpenShowroom(
+            w =>
+            {
+                GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f);
+                GameRun.SaveRamp(w, 1, 7f, 8f, sale: 5000f, vehicle: 5, offer: 4900f);
+            },
+            seed: 1);
+        run.Steps("wait 1.2", "enter Ramp0", "click button_OfferCounter", "type input_CounterPrice 5000", "click Button_CounterSendClicked", "click Button_BackClicked");
+        run.Steps("leave", "enter Ramp1", "click button_OfferCounter");
+        Assert.Equal("", Warning(run));
+
+        run.Steps("type input_CounterPrice 5000", "click Button_CounterSendClicked", "wait 1.2");
+        Assert.Equal((1, 0, Screen_CounterOffer.Thinking), (run.Ramp(0)!.counterRounds, run.Ramp(1)!.counterRounds, Warning(run)));
+
+        run.Steps("wait 0.4");
+        Assert.Equal((1, Screen_CounterOffer.Held), (run.Ramp(1)!.counterRounds, Warning(run)));
+    }
+
     private static readonly int SoldFor = SalesLedger.Table.Columns.ToList().FindIndex(c => c.Name == "sold_for");
 
     private static GameRun Haggle()
