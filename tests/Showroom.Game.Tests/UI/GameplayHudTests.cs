@@ -204,6 +204,17 @@ public sealed class GameplayHudTests
         Assert.Equal(1 + hud.totalInstantiatedCash, haptics.Played.Count(p => p == HapticsPreset.MediumImpact) - tapsBefore);
     }
 
+    [Fact]
+    public void The_flying_cash_draws_over_the_level_s_instruction_line_it_crosses()
+    {
+        using var run = GameRun.OpenShowroom(w => GameRun.SaveRamp(w, 0, -7f, 12f, sale: 5000f, vehicle: 5, offer: 4950f), seed: 1);
+        run.Steps("wait 0.5", "enter Ramp0", "click button_OfferAccept", "wait 0.3");
+
+        var drawn = run.World.Ui.DrawOrder.ToList();
+        var cash = drawn.FindIndex(o => o.GetComponent<CoinAnimation>() is not null);
+        Assert.InRange(drawn.IndexOf(run.World.Find("InstructionPlate")!), 0, cash - 1);
+    }
+
     [Theory]
     [InlineData(true, 2500)]
     [InlineData(false, 500)]
