@@ -143,6 +143,26 @@ internal sealed class BatchMesh : IDisposable
     {
         public int TriangleCount => Indices.Length / 3;
 
+        /// <summary>The triangles that face the eye, each member's a run of <see cref="FrontFaces.Kept"/>.</summary>
+        public FrontFaces Faces { get; } = new(Positions, Indices, [.. Runs.Select(r => (r.Start, r.Count))]);
+
+        /// <summary>
+        /// Keeps the triangles that face <paramref name="eye"/> in the GPU's index list, sending it again
+        /// only when the eye has moved.
+        /// </summary>
+        public unsafe void Face(Vector3 eye)
+        {
+            if (!Faces.Update(eye))
+            {
+                return;
+            }
+
+            fixed (ushort* kept = Faces.Kept)
+            {
+                Rlgl.UpdateVertexBufferElements(Mesh.VboId[GpuMesh.VboIdIndexIndices], kept, Faces.Count * sizeof(ushort), 0);
+            }
+        }
+
         public unsafe Part Uploaded()
         {
             var gpu = new GpuMesh(Positions.Length, TriangleCount);

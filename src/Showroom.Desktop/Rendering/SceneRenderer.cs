@@ -196,7 +196,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             var distance = Vector3.DistanceSquared(batch.Center, eye);
             foreach (var part in batch.Parts)
             {
-                AddInView(part, v.Volume, distance);
+                AddInView(part, v.Volume, eye, distance);
             }
         }
 
@@ -269,20 +269,23 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Raylib.EndMode3D();
     }
 
-    // A batch draws the runs of its members that are in view, each run of neighbours in one call.
-    private void AddInView(BatchMesh.Part part, ViewVolume volume, float distance)
+    // A batch draws the triangles facing the eye of its members in view, each run of neighbours in one call.
+    private void AddInView(BatchMesh.Part part, ViewVolume volume, Vector3 eye, float distance)
     {
+        part.Face(eye);
         var list = part.Material.IsSeeThrough ? seeThrough : solid;
         var start = -1;
         var end = 0;
-        foreach (var run in part.Runs)
+        for (var i = 0; i < part.Runs.Length; i++)
         {
-            if (!volume.Sees(run.Member.Center, run.Member.Radius))
+            var member = part.Runs[i].Member;
+            var (first, count) = part.Faces.Run(i);
+            if (count == 0 || !volume.Sees(member.Center, member.Radius))
             {
                 continue;
             }
 
-            if (run.Start != end && start >= 0)
+            if (first != end && start >= 0)
             {
                 list.Add(Run(part, start, end, distance));
                 start = -1;
@@ -290,10 +293,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
             if (start < 0)
             {
-                start = run.Start;
+                start = first;
             }
 
-            end = run.Start + run.Count;
+            end = first + count;
         }
 
         if (start >= 0)

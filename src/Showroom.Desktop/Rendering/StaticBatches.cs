@@ -22,15 +22,16 @@ internal sealed class StaticBatches : IDisposable
     /// <summary>The edge of the grid's cubes in world units: two ramps by two on the lot.</summary>
     public const float CellSize = 10f;
 
-    // Corners merged in one frame beyond the first batch; the rest wait for the next frame, drawn on their own.
-    private const int VertexBudget = 40_000;
+    // Corners merged in one frame beyond the first batch (about a millisecond's work); the rest wait for
+    // the next frame, drawn on their own meanwhile.
+    private const int VertexBudget = 8_000;
 
     private readonly Dictionary<MeshRenderer, BatchMember> members = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(int X, int Y, int Z), Cell> cells = [];
+    private readonly Dictionary<long, Cell> cells = [];
     private readonly List<BatchMember> seen = [];
     private readonly List<BatchMesh> ready = [];
     private readonly List<MeshRenderer> gone = [];
-    private readonly List<(int X, int Y, int Z)> emptied = [];
+    private readonly List<long> emptied = [];
     private long frame;
 
     /// <summary>This frame's renderers, in the order they were handed in.</summary>
@@ -164,7 +165,7 @@ internal sealed class StaticBatches : IDisposable
 
     private Cell CellOf(Vector3 center)
     {
-        var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Y / CellSize), (int)MathF.Floor(center.Z / CellSize));
+        var key = CellKey(center);
         if (!cells.TryGetValue(key, out var cell))
         {
             cell = new Cell();
@@ -172,6 +173,16 @@ internal sealed class StaticBatches : IDisposable
         }
 
         return cell;
+    }
+
+    // The cube's three coordinates packed 21 bits each; the lot is a few dozen cubes across.
+    private static long CellKey(Vector3 center)
+    {
+        const long mask = (1 << 21) - 1;
+        var x = (long)MathF.Floor(center.X / CellSize) & mask;
+        var y = (long)MathF.Floor(center.Y / CellSize) & mask;
+        var z = (long)MathF.Floor(center.Z / CellSize) & mask;
+        return (x << 42) | (y << 21) | z;
     }
 
     private void Retire(Cell cell)
