@@ -4,7 +4,8 @@
 # turntable (which must run at least as fast as the gameplay scene), then a lot with 100 furnished
 # ramps in view at HIGH graphics quality (the default), at MEDIUM and at LOW, in the same run (twice
 # each, taking turns, so a machine whose load drifts weighs on all alike; the mean of the two is
-# shown); then, for each, the triangles and where a frame went. Last, a scripted minute of play
+# shown); the lot at HIGH against the gameplay scene (at least 0.6x) and LOW against HIGH (at least
+# 1.5x), the mesh draws and triangles of each; then, for each, where a frame went. Last, a scripted minute of play
 # (bench/scripted-minute.scn: walking, a sale with its flying cash and confetti, an interstitial, the
 # menu and back) played uncapped: its median, p99 and longest frame, and the phase of each frame over
 # three medians.
@@ -54,6 +55,10 @@ echo "100 ramps, LOW quality: fps: $low ($low_first, $low_second)"
 awk -v e="$empty" -v g="$gameplay" 'BEGIN { printf "frame time: empty %.2f ms, gameplay %.2f ms, gameplay costs %.1fx the empty window\n", 1000/e, 1000/g, e/g }'
 awk -v m="$menu" -v g="$gameplay" 'BEGIN { printf "menu against gameplay: %.2fx the frames per second (%s)\n", m / g, (m >= g) ? "at least as fast" : "SLOWER" }'
 awk -v h="$furnished" -v l="$low" 'BEGIN { printf "100 ramps: LOW runs at %.2fx the frames per second of HIGH (%s)\n", l / h, (l >= 1.5 * h) ? "at least 1.5x" : "LESS THAN 1.5x" }'
+awk -v h="$furnished" -v g="$gameplay" 'BEGIN { printf "100 ramps at HIGH against gameplay: %.2fx the frames per second (%s)\n", h / g, (h >= 0.6 * g) ? "at least 0.6x" : "LESS THAN 0.6x" }'
+# draws RUN: the mesh draws and triangles of RUN's last frame.
+draws() { sed -n 's/.*mesh draws per frame: \([0-9]*\), triangles per frame: \([0-9]*\).*/\1 draws, \2 triangles/p' "$data/$1.txt"; }
+echo "mesh draws: gameplay $(draws GamePlay); 100 ramps HIGH $(draws FurnishedLot); MEDIUM $(draws FurnishedLot-MEDIUM); LOW $(draws FurnishedLot-LOW)"
 for run in Empty GamePlay MainMenu FurnishedLot FurnishedLot-MEDIUM FurnishedLot-LOW; do
     echo "$run: $(grep -h -e '^per frame' -e '^frames' "$data/$run.txt" | sed 's/, renderer.*//' | paste -sd ';' - | sed 's/;/; /')"
 done

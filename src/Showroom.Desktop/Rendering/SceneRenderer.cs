@@ -37,7 +37,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private readonly List<Part> solid = [];
     private readonly List<Part> seeThrough = [];
     private readonly List<BatchPiece> pieces = [];
-    private readonly StaticBatches batches = new();
+    private readonly StaticBatches batches = StaticBatches.WarmedUp();
     private int cullMode = CullBack;
     private View? view;
     private MeshPictures? pictures;

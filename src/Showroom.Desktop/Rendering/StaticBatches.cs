@@ -40,6 +40,13 @@ internal sealed class StaticBatches : IDisposable
     /// <summary>The batches that draw this frame, in place of their members.</summary>
     public IReadOnlyList<BatchMesh> Ready => ready;
 
+    /// <summary>New batches, their code compiled meanwhile on a worker thread (<see cref="BatchWarmUp"/>).</summary>
+    public static StaticBatches WarmedUp()
+    {
+        BatchWarmUp.Start();
+        return new StaticBatches();
+    }
+
     public void Begin()
     {
         frame++;
