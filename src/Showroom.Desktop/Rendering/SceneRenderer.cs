@@ -185,8 +185,11 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
 
         batches.Plan(eye);
-        foreach (var batch in batches.Ready)
+
+        // Walked by index: the lists are read through interfaces, whose enumerators would cost an allocation a frame.
+        for (var b = 0; b < batches.Ready.Count; b++)
         {
+            var batch = batches.Ready[b];
             if (!v.Volume.Sees(batch.Center, batch.Radius))
             {
                 continue;
@@ -194,14 +197,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
             batch.Upload();
             var distance = Vector3.DistanceSquared(batch.Center, eye);
-            foreach (var part in batch.Parts)
+            for (var p = 0; p < batch.Parts.Count; p++)
             {
-                AddInView(part, v.Volume, eye, distance);
+                AddInView(batch.Parts[p], v.Volume, eye, distance);
             }
         }
 
-        foreach (var member in batches.Members)
+        for (var m = 0; m < batches.Members.Count; m++)
         {
+            var member = batches.Members[m];
             if (batches.Batched(member) || !v.Volume.Sees(member.Center, member.Radius))
             {
                 continue;
@@ -209,8 +213,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
             var model = Space.ToRaylib(member.LocalToWorld);
             var distance = Vector3.DistanceSquared(member.Center, eye);
-            foreach (var piece in member.Pieces)
+            for (var p = 0; p < member.Pieces.Count; p++)
             {
+                var piece = member.Pieces[p];
                 (piece.Look.SeeThrough ? seeThrough : solid).Add(new Part(piece.Shown, piece.Material, model, distance));
             }
         }
