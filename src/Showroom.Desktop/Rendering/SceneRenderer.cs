@@ -196,10 +196,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             }
 
             batch.Upload();
-            var distance = Vector3.DistanceSquared(batch.Center, eye);
             for (var p = 0; p < batch.Parts.Count; p++)
             {
-                AddInView(batch.Parts[p], v.Volume, eye, distance);
+                AddInView(batch.Parts[p], v.Volume, eye);
             }
         }
 
@@ -274,13 +273,17 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Raylib.EndMode3D();
     }
 
-    // A batch draws the triangles facing the eye of its members in view, each run of neighbours in one call.
-    private void AddInView(BatchMesh.Part part, ViewVolume volume, Vector3 eye, float distance)
+    // A batch draws the triangles facing the eye of its members in view, each run of neighbours in one
+    // call. A run is placed in the draw order where its nearest member would have been for the solid
+    // pass (so the depth test still spares what it hides), its farthest for the see-through one.
+    private void AddInView(BatchMesh.Part part, ViewVolume volume, Vector3 eye)
     {
         part.Face(eye);
-        var list = part.Material.IsSeeThrough ? seeThrough : solid;
+        var seeThroughPart = part.Material.IsSeeThrough;
+        var list = seeThroughPart ? seeThrough : solid;
         var start = -1;
         var end = 0;
+        var distance = 0f;
         for (var i = 0; i < part.Runs.Length; i++)
         {
             var member = part.Runs[i].Member;
@@ -296,11 +299,14 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
                 start = -1;
             }
 
+            var memberDistance = Vector3.DistanceSquared(member.Center, eye);
             if (start < 0)
             {
                 start = first;
+                distance = memberDistance;
             }
 
+            distance = seeThroughPart ? MathF.Max(distance, memberDistance) : MathF.Min(distance, memberDistance);
             end = first + count;
         }
 
