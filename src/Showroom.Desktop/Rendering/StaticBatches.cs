@@ -10,9 +10,9 @@ namespace Showroom.Desktop.Rendering;
 /// world's grid are drawn as one <see cref="BatchMesh"/>. A batch is drawn only while it was built from
 /// exactly the still members of its cube as they are now: anything moved, shown, hidden, removed,
 /// recoloured or seen at another detail leaves it behind at once, its members draw on their own, and
-/// the cube is merged again (the moving one left out until it too stands still). A software rasteriser
-/// pays for each draw call in setting it up, so a lot of a hundred ramps draws in a few dozen calls
-/// instead of a few hundred; a cube still culls as a whole.
+/// the cube is merged again (the moving one left out until it too stands still). A lot of a hundred
+/// ramps draws in about fifty calls instead of two hundred and fifty, each member of a batch still
+/// culled on its own (<see cref="BatchMesh.MemberRun"/>).
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
