@@ -45,11 +45,12 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>
-    /// Draws one uploaded mesh part with an engine material and a Raylib-space model matrix. The program
-    /// and the mesh's vertex array stay bound from one part to the next, where Raylib's own mesh drawing
-    /// binds and lets go of both, and of a texture this shader never reads, for every part.
+    /// Draws one uploaded mesh part with an engine material and a Raylib-space model matrix, an indexed
+    /// one from its <paramref name="firstIndex"/>. The program and the mesh's vertex array stay bound from
+    /// one part to the next, where Raylib's own mesh drawing binds and lets go of both, and of a texture
+    /// this shader never reads, for every part.
     /// </summary>
-    public void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model)
+    public void Draw(Raylib_cs.Mesh mesh, EngineMaterial source, Matrix4x4 model, int firstIndex = 0)
     {
         var state = new MaterialState(source);
         if (!ReferenceEquals(applied, source) || state != appliedState || current is null)
@@ -72,7 +73,7 @@ internal sealed unsafe class LitShader : IDisposable
 
         if (mesh.Indices != null)
         {
-            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            Rlgl.DrawVertexArrayElements(firstIndex, mesh.TriangleCount * 3, null);
         }
         else
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
@@ -23,6 +24,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
     private static readonly EngineColor DefaultSky = EngineColor.Hex("#8fc4ec");
 
+    // Batches are merged in world space, so they are placed by the world's own matrix.
+    private static readonly Matrix4x4 WorldModel = Space.ToRaylib(Matrix4x4.Identity);
+
     private readonly MeshCache meshes = new(MeshPreparation.Shared);
     private readonly LitShader shader = new();
     private readonly WorldLabelPainter labelPainter = new(blocks, painter);
@@ -32,6 +36,8 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private readonly List<ParticleEffect> effects = [];
     private readonly List<Part> solid = [];
     private readonly List<Part> seeThrough = [];
+    private readonly List<BatchPiece> pieces = [];
+    private readonly StaticBatches batches = StaticBatches.WarmedUp();
     private int cullMode = CullBack;
     private View? view;
     private MeshPictures? pictures;
@@ -87,6 +93,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     public void Dispose()
     {
         pictures?.Dispose();
+        batches.Dispose();
         meshes.Dispose();
         shader.Dispose();
         labelPainter.Dispose();
@@ -150,6 +157,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
         solid.Clear();
         seeThrough.Clear();
+        batches.Begin();
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh!;
@@ -157,14 +165,10 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
             // Asked for even when out of view, so a mesh that is merely turned away stays uploaded.
             var parts = meshes.Get(mesh);
             var detail = ModelDetail.Of(renderer, camera, v.WindowHeight, quality);
-            if (detail.Model is not { } shownMesh || !v.Volume.Sees(detail.Center, detail.Radius))
+            if (detail.Model is not { } shownMesh)
             {
                 continue;
             }
-
-            var unitsPerPixel = detail.UnitsPerPixel;
-            var model = Space.ToRaylib(detail.LocalToWorld);
-            var distance = Vector3.DistanceSquared(detail.Center, eye);
 
             // Looking smaller, an object is drawn plainer; its own mesh stays uploaded for when it comes near.
             if (!ReferenceEquals(shownMesh, mesh))
@@ -172,13 +176,50 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
                 parts = meshes.Get(shownMesh);
             }
 
+            pieces.Clear();
             for (var i = 0; i < parts.Count; i++)
             {
-                var material = renderer.MaterialFor(i);
-                if (parts[i].Showing(unitsPerPixel) is { } shown)
+                if (parts[i].Showing(detail.UnitsPerPixel) is { } shown)
                 {
-                    (material.IsSeeThrough ? seeThrough : solid).Add(new Part(shown, material, model, distance));
+                    pieces.Add(new BatchPiece(shown, renderer.MaterialFor(i)));
                 }
+            }
+
+            batches.Add(renderer, detail.LocalToWorld, detail.Center, detail.Radius, CollectionsMarshal.AsSpan(pieces));
+        }
+
+        batches.Plan(eye);
+
+        // Walked by index: the lists are read through interfaces, whose enumerators would cost an allocation a frame.
+        for (var b = 0; b < batches.Ready.Count; b++)
+        {
+            var batch = batches.Ready[b];
+            if (!v.Volume.Sees(batch.Center, batch.Radius))
+            {
+                continue;
+            }
+
+            batch.Upload();
+            for (var p = 0; p < batch.Parts.Count; p++)
+            {
+                AddInView(batch.Parts[p], v.Volume, eye);
+            }
+        }
+
+        for (var m = 0; m < batches.Members.Count; m++)
+        {
+            var member = batches.Members[m];
+            if (batches.Batched(member) || !v.Volume.Sees(member.Center, member.Radius))
+            {
+                continue;
+            }
+
+            var model = Space.ToRaylib(member.LocalToWorld);
+            var distance = Vector3.DistanceSquared(member.Center, eye);
+            for (var p = 0; p < member.Pieces.Count; p++)
+            {
+                var piece = member.Pieces[p];
+                (piece.Look.SeeThrough ? seeThrough : solid).Add(new Part(piece.Shown, piece.Material, model, distance));
             }
         }
 
@@ -236,11 +277,61 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Raylib.EndMode3D();
     }
 
+    // A batch draws the triangles facing the eye of its members in view, each run of neighbours in one
+    // call. A run is placed in the draw order where its nearest member would have been for the solid
+    // pass (so the depth test still spares what it hides), its farthest for the see-through one.
+    private void AddInView(BatchMesh.Part part, ViewVolume volume, Vector3 eye)
+    {
+        part.Face(eye);
+        var seeThroughPart = part.Material.IsSeeThrough;
+        var list = seeThroughPart ? seeThrough : solid;
+        var start = -1;
+        var end = 0;
+        var distance = 0f;
+        for (var i = 0; i < part.Runs.Length; i++)
+        {
+            var member = part.Runs[i].Member;
+            var (first, count) = part.Faces.Run(i);
+            if (count == 0 || !volume.Sees(member.Center, member.Radius))
+            {
+                continue;
+            }
+
+            if (first != end && start >= 0)
+            {
+                list.Add(Run(part, start, end, distance));
+                start = -1;
+            }
+
+            var memberDistance = Vector3.DistanceSquared(member.Center, eye);
+            if (start < 0)
+            {
+                start = first;
+                distance = memberDistance;
+            }
+
+            distance = seeThroughPart ? MathF.Max(distance, memberDistance) : MathF.Min(distance, memberDistance);
+            end = first + count;
+        }
+
+        if (start >= 0)
+        {
+            list.Add(Run(part, start, end, distance));
+        }
+    }
+
+    private static Part Run(BatchMesh.Part part, int start, int end, float distance)
+    {
+        var mesh = part.Mesh;
+        mesh.TriangleCount = (end - start) / 3;
+        return new Part(mesh, part.Material, WorldModel, distance, start);
+    }
+
     private void DrawPart(Part part)
     {
         // The mirror into Raylib space turns triangles over; an object mirrored by its own scale turns them back.
         SetCull(part.Model.GetDeterminant() < 0f ? CullFront : CullBack);
-        shader.Draw(part.Mesh, part.Material, part.Model);
+        shader.Draw(part.Mesh, part.Material, part.Model, part.FirstIndex);
         DrawCalls++;
         Triangles += part.Mesh.TriangleCount;
     }
@@ -263,5 +354,5 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         }
     }
 
-    private readonly record struct Part(Raylib_cs.Mesh Mesh, EngineMaterial Material, Matrix4x4 Model, float DistanceSquared);
+    private readonly record struct Part(Raylib_cs.Mesh Mesh, EngineMaterial Material, Matrix4x4 Model, float DistanceSquared, int FirstIndex = 0);
 }
