@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Showroom.Desktop.Audio;
 using Showroom.Desktop.CommandLine;
+using Showroom.Engine.Analytics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 using Showroom.Game.Content;
@@ -36,9 +37,10 @@ public static class WindowLauncher
 
     /// <summary>
     /// Plays the game in a window. The window opens while <paramref name="opening"/> opens the save and
-    /// builds the first scene (<see cref="BuildFirstScene"/>) on another thread; the game starts once both are done. Every way out joins the save, and a
-    /// problem is reported as when the save was opened first: a save that cannot be opened at all
-    /// before anything of the window, then a bad scene name, then a window that does not open.
+    /// builds the first scene (<see cref="BuildFirstScene"/>) on another thread; the game starts once
+    /// both are done. Every way out joins the save, and a problem is reported as when the save was
+    /// opened first: a save that cannot be opened at all before anything of the window, then a bad
+    /// scene name, then a window that does not open.
     /// </summary>
     internal static int Run(LaunchOptions options, SessionOpening opening, StartupTimeline? startup = null)
     {
@@ -105,8 +107,9 @@ public static class WindowLauncher
 
     /// <summary>
     /// What <see cref="Run"/> has built on the session's thread while the window opens: the command
-    /// line's ad settings and the first scene. A scene name that is none of the scenes is left alone,
-    /// as the run reports it before any window opens.
+    /// line's ad settings, the first scene, and the analytics service its first frame would otherwise
+    /// bring up (starting its writer thread; the file is not touched before the first event). A scene
+    /// name that is none of the scenes is left alone, as the run reports it before any window opens.
     /// </summary>
     internal static void BuildFirstScene(LaunchOptions options, World world)
     {
@@ -115,6 +118,8 @@ public static class WindowLauncher
         {
             world.Scenes.LoadNow(options.StartScene);
         }
+
+        _ = AnalyticsService.Of(world);
     }
 
     /// <summary>Registers the game's scenes and the window's own; a first scene that is none of them comes back as a message.</summary>
