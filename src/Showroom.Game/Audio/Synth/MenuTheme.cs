@@ -34,26 +34,24 @@ internal static class MenuTheme
     {
         var mix = new SynthBuffer(Time.Seconds, loops: true, Rate);
         var arpeggio = new SynthBuffer(Time.Seconds, loops: true, Rate);
-        var score = new Score();
         for (var bar = 0; bar < Chords.Length; bar++)
         {
             var chord = Chords[bar];
             var start = Time.At(bar, 0);
             foreach (var note in chord.Notes)
             {
-                score.Tone(mix, start, Pitch.Hz(note), 0.12f, Pad, hold: Time.Bar - 0.2);
+                Tones.Play(mix, start, Pitch.Hz(note), 0.12f, Pad, hold: Time.Bar - 0.2);
             }
 
-            score.Tone(mix, start, Pitch.Hz(chord.Bass), 0.4f, Bass, hold: Time.Beat * 3);
+            Tones.Play(mix, start, Pitch.Hz(chord.Bass), 0.4f, Bass, hold: Time.Beat * 3);
             var figure = Figures[bar * Figures.Length / Chords.Length];
             for (var eighth = 0; eighth < figure.Length; eighth++)
             {
                 var gain = eighth % 2 == 0 ? 0.25f : 0.18f;
-                score.Tone(arpeggio, Time.At(bar, eighth), Pitch.Hz(chord.Notes[figure[eighth]] + 12), gain, MusicBox, hold: 0.6);
+                Tones.Play(arpeggio, Time.At(bar, eighth), Pitch.Hz(chord.Notes[figure[eighth]] + 12), gain, MusicBox, hold: 0.6);
             }
         }
 
-        score.Perform();
         arpeggio.Echo(Time.Eighth * 3, 0.35f, 3);
         mix.Mix(arpeggio, 1f);
         return mix.ToClip("MenuMusic", 0.5f);

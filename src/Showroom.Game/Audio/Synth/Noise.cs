@@ -4,16 +4,13 @@ namespace Showroom.Game.Audio.Synth;
 internal static class Noise
 {
     /// <summary>A burst starting at <paramref name="start"/> seconds, held <paramref name="hold"/> seconds; the filter's cutoff glides across the whole burst.</summary>
-    public static void Play(SynthBuffer buffer, double start, float gain, NoiseColor color, double hold, uint seed) =>
-        buffer.AddFrom(buffer.IndexAt(start), Render(buffer.SampleRate, gain, color, hold, seed));
-
-    /// <summary>The samples such a burst adds, from its start, at <paramref name="rate"/> samples a second.</summary>
-    public static float[] Render(int rate, float gain, NoiseColor color, double hold, uint seed)
+    public static void Play(SynthBuffer buffer, double start, float gain, NoiseColor color, double hold, uint seed)
     {
+        var rate = buffer.SampleRate;
         var envelope = color.Envelope;
         var length = hold + envelope.Release;
         var count = (int)Math.Ceiling(length * rate);
-        var samples = new float[count];
+        var first = buffer.IndexAt(start);
         var noise = new NoiseSource(seed);
         var filter = default(StateVariableFilter);
         var fall = envelope.Fall(rate);
@@ -23,9 +20,7 @@ internal static class Noise
             var t = i / (double)rate;
             var cutoff = color.FromHz * Math.Pow(glide, t / length);
             var sample = filter.Process(noise.Next(), color.Kind, cutoff, color.Resonance, rate);
-            samples[i] = gain * sample * envelope.Gate(t, hold) * fall.Next();
+            buffer.Add(first + i, gain * sample * envelope.Gate(t, hold) * fall.Next());
         }
-
-        return samples;
     }
 }

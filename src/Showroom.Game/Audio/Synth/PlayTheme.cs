@@ -53,7 +53,6 @@ internal static class PlayTheme
     public static AudioClip Create()
     {
         var mix = new SynthBuffer(Time.Seconds, loops: true, Rate);
-        var score = new Score();
         for (var bar = 0; bar < Time.Bars; bar++)
         {
             var chord = Chords[bar % Chords.Length];
@@ -61,24 +60,24 @@ internal static class PlayTheme
             {
                 var at = Time.At(bar, eighth);
                 var seed = (uint)mix.IndexAt(at) + 1;
-                score.Tone(mix, at, Pitch.Hz(chord.Bass + BassSteps[eighth]), 0.4f, Pluck, hold: 0.2);
-                score.Noise(mix, at, eighth % 2 == 0 ? 0.06f : 0.12f, Hat, hold: 0.05, seed);
+                Tones.Play(mix, at, Pitch.Hz(chord.Bass + BassSteps[eighth]), 0.4f, Pluck, hold: 0.2);
+                Noise.Play(mix, at, eighth % 2 == 0 ? 0.06f : 0.12f, Hat, hold: 0.05, seed);
                 if (eighth % 2 == 1)
                 {
                     foreach (var note in chord.Notes)
                     {
-                        score.Tone(mix, at, Pitch.Hz(note), 0.12f, Stab, hold: 0.1);
+                        Tones.Play(mix, at, Pitch.Hz(note), 0.12f, Stab, hold: 0.1);
                     }
                 }
 
                 if (eighth % 4 == 0)
                 {
-                    score.Tone(mix, at, 52, 0.7f, Kick, hold: 0.3);
+                    Tones.Play(mix, at, 52, 0.7f, Kick, hold: 0.3);
                 }
                 else if (eighth % 4 == 2)
                 {
-                    score.Noise(mix, at, 0.35f, SnareNoise, hold: 0.15, seed + 7);
-                    score.Tone(mix, at, 190, 0.25f, SnareBody, hold: 0.08);
+                    Noise.Play(mix, at, 0.35f, SnareNoise, hold: 0.15, seed + 7);
+                    Tones.Play(mix, at, 190, 0.25f, SnareBody, hold: 0.08);
                 }
             }
         }
@@ -86,10 +85,9 @@ internal static class PlayTheme
         var lead = new SynthBuffer(Time.Seconds, loops: true, Rate);
         foreach (var (bar, eighth, note, eighths) in Tune)
         {
-            score.Tone(lead, Time.At(bar, eighth), Pitch.Hz(note), 0.3f, Lead, hold: (eighths * Time.Eighth) - 0.03);
+            Tones.Play(lead, Time.At(bar, eighth), Pitch.Hz(note), 0.3f, Lead, hold: (eighths * Time.Eighth) - 0.03);
         }
 
-        score.Perform();
         lead.Echo(Time.Eighth * 3, 0.25f, 2);
         mix.Mix(lead, 1f);
         return mix.ToClip("PlayMusic", 0.5f);

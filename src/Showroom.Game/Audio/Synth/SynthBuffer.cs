@@ -45,15 +45,6 @@ internal sealed class SynthBuffer
         data[index] += value;
     }
 
-    /// <summary>Adds <paramref name="values"/> one by one from <paramref name="index"/> on.</summary>
-    public void AddFrom(int index, float[] values)
-    {
-        for (var i = 0; i < values.Length; i++)
-        {
-            Add(index + i, values[i]);
-        }
-    }
-
     /// <summary>Adds another buffer of the same length and rate, scaled by <paramref name="gain"/>.</summary>
     public void Mix(SynthBuffer other, float gain)
     {

@@ -6,15 +6,12 @@ internal static class Tones
     private const float DetunedCopyLevel = 0.5f;
 
     /// <summary>A note of <paramref name="hz"/> starting at <paramref name="start"/> seconds, held <paramref name="hold"/> seconds and then released.</summary>
-    public static void Play(SynthBuffer buffer, double start, double hz, float gain, Timbre timbre, double hold) =>
-        buffer.AddFrom(buffer.IndexAt(start), Render(buffer.SampleRate, hz, gain, timbre, hold));
-
-    /// <summary>The samples such a note adds, from its start, at <paramref name="rate"/> samples a second.</summary>
-    public static float[] Render(int rate, double hz, float gain, Timbre timbre, double hold)
+    public static void Play(SynthBuffer buffer, double start, double hz, float gain, Timbre timbre, double hold)
     {
+        var rate = buffer.SampleRate;
         var envelope = timbre.Envelope;
         var count = (int)Math.Ceiling((hold + envelope.Release) * rate);
-        var samples = new float[count];
+        var first = buffer.IndexAt(start);
         var copies = Copies(timbre.DetuneCents);
         var partials = timbre.Partials;
         var sines = partials.Length * copies.Length;
@@ -67,10 +64,8 @@ internal static class Tones
                 }
             }
 
-            samples[i] = gain * sample;
+            buffer.Add(first + i, gain * sample);
         }
-
-        return samples;
     }
 
     private static (double Ratio, float Weight)[] Copies(double detuneCents) =>
