@@ -61,7 +61,7 @@ public static class Launcher
         var dataDirectory = DataFolder.Resolve(options.DataDirectory);
         if (script is null)
         {
-            return WindowLauncher.Run(options, SessionOpening.Start(dataDirectory, options.Seed), startup);
+            return WindowLauncher.Run(options, SessionOpening.Start(dataDirectory, options.Seed, world => WindowLauncher.BuildFirstScene(options, world)), startup);
         }
 
         using var session = GameSession.Open(dataDirectory, options.Seed, echoLog: false);

@@ -47,6 +47,13 @@ public sealed class WindowHost : IGameHost, IDisposable
         scene = new SceneRenderer(blocks, painter);
         ui = new UiRenderer(blocks, painter, scene.Pictures);
         world.Scenes.SceneBuilt += OnSceneBuilt;
+
+        // A scene built before the window had its host (the first, built beside the window) starts its meshes now.
+        if (world.Scenes.ActiveScene is not null)
+        {
+            scene.PrepareAhead(world);
+        }
+
         ApplyFrameRate();
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Showroom.Desktop.Audio;
 using Showroom.Desktop.CommandLine;
+using Showroom.Engine.Analytics;
 using Showroom.Engine.Core;
 using Showroom.Engine.Input;
 using Showroom.Game.Content;
@@ -35,17 +36,18 @@ public static class WindowLauncher
     }
 
     /// <summary>
-    /// Plays the game in a window. The window opens while <paramref name="opening"/> opens the save on
-    /// another thread; the game starts once both are done. Every way out joins the save, and a
-    /// problem is reported as when the save was opened first: a save that cannot be opened at all
-    /// before anything of the window, then a bad scene name, then a window that does not open.
+    /// Plays the game in a window. The window opens while <paramref name="opening"/> opens the save and
+    /// builds the first scene (<see cref="BuildFirstScene"/>) on another thread; the game starts once
+    /// both are done. Every way out joins the save, and a problem is reported as when the save was
+    /// opened first: a save that cannot be opened at all before anything of the window, then a bad
+    /// scene name, then a window that does not open.
     /// </summary>
     internal static int Run(LaunchOptions options, SessionOpening opening, StartupTimeline? startup = null)
     {
         // A scene name that does not exist is a mistake on the command line: say so before a window opens.
         if (SceneProblem(options.StartScene) is { } problem)
         {
-            opening.Join().Dispose();
+            opening.Close();
             Console.Error.WriteLine(problem);
             return BadScene;
         }
@@ -57,13 +59,13 @@ public static class WindowLauncher
         }
         catch (WindowUnavailableException e)
         {
-            opening.Join().Dispose();
+            opening.Close();
             Console.Error.WriteLine(e.Message);
             return Failed;
         }
         catch
         {
-            opening.Join().Dispose();
+            opening.Close();
             throw;
         }
 
@@ -81,14 +83,10 @@ public static class WindowLauncher
 
         using (session)
         {
-            AdSettings.Apply(options, session.World);
             startup?.EndPhase("save");
-            RegisterScenes(session.World, options.StartScene);
             using var host = new WindowHost(session.World, window, startup);
             AudioBackendFactory.Install(session.World, session.Log);
             startup?.EndPhase("sound");
-            session.World.Scenes.LoadNow(options.StartScene);
-            startup?.EndPhase("scene");
 
             ConnectivityWatch.StartIfAsked(options, session.World);
 
@@ -105,6 +103,23 @@ public static class WindowLauncher
             host.Run();
             return Success;
         }
+    }
+
+    /// <summary>
+    /// What <see cref="Run"/> has built on the session's thread while the window opens: the command
+    /// line's ad settings, the first scene, and the analytics service its first frame would otherwise
+    /// bring up (starting its writer thread; the file is not touched before the first event). A scene
+    /// name that is none of the scenes is left alone, as the run reports it before any window opens.
+    /// </summary>
+    internal static void BuildFirstScene(LaunchOptions options, World world)
+    {
+        AdSettings.Apply(options, world);
+        if (RegisterScenes(world, options.StartScene) is null)
+        {
+            world.Scenes.LoadNow(options.StartScene);
+        }
+
+        _ = AnalyticsService.Of(world);
     }
 
     /// <summary>Registers the game's scenes and the window's own; a first scene that is none of them comes back as a message.</summary>

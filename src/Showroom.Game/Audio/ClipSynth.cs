@@ -29,7 +29,8 @@ public static class ClipSynth
 
     /// <summary>
     /// Starts synthesizing every clip on worker threads and returns at once, so the clips are ready, or
-    /// nearly, by the time the first scene asks for them; a clip asked for before it is done is waited for.
+    /// nearly, by the time the first scene asks for them. An effect asked for before it is done is waited
+    /// for; a music loop is handed out at once, and what first plays its samples waits for them.
     /// </summary>
     public static void SynthesizeAhead() =>
         _ = Task.Run(() => Parallel.Invoke([() => _ = Menu.Value, () => _ = Play.Value, () => _ = Keys.Value, .. Effects.Values.Select(e => (Action)(() => _ = e.Value))]));

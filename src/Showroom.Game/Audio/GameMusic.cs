@@ -8,10 +8,6 @@ public static class GameMusic
     public const int MenuIndex = 0;
     public const int GamePlayIndex = 1;
 
-    /// <summary>A fresh list of the loops, for <c>AppDataManager.bgMusicList</c>. The first call synthesizes both loops side by side, which halves the wait.</summary>
-    public static List<AudioClip> Clips()
-    {
-        Parallel.Invoke(() => _ = ClipSynth.MenuMusic, () => _ = ClipSynth.PlayMusic);
-        return [ClipSynth.MenuMusic, ClipSynth.PlayMusic];
-    }
+    /// <summary>A fresh list of the loops, for <c>AppDataManager.bgMusicList</c>; it waits for neither loop's samples, which are made on workers.</summary>
+    public static List<AudioClip> Clips() => [ClipSynth.MenuMusic, ClipSynth.PlayMusic];
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Showroom.Desktop.CommandLine;
 using Showroom.Desktop.Hosting;
 using Showroom.Engine.Core;
 using Showroom.Engine.Diagnostics;
@@ -58,6 +59,43 @@ public sealed class SessionOpeningTests : IDisposable
             : $"expect visible SaveProblemBanner\nexpect text text_SaveProblem \"Your progress can't be saved right now: {problem}\"";
         var failure = new ScenarioRunner().Run($"wait 1\n{banner}\n", session.World, (w, scene) => GameScenes.Start(w, scene), w => new HeadlessHost(w), TextWriter.Null);
         Assert.True(failure is null, failure);
+    }
+
+    [Fact]
+    public void The_first_scene_built_beside_the_window_saves_nothing_before_the_first_frame()
+    {
+        var options = CommandLineParser.Parse([]).Options!;
+        using (var session = SessionOpening.Start(dataDir, seed: 1, world => WindowLauncher.BuildFirstScene(options, world)).Join())
+        {
+            // A crash before the first frame leaves a first launch's save as it was: the privacy page comes up again.
+            Assert.Equal(GameScenes.FirstScene, session.World.Scenes.ActiveScene);
+            Assert.False(session.World.Store.HasKey("PRIVACY_POLICY_ID"));
+            session.World.Step(1f / 60f);
+        }
+
+        using var log = new EngineLog();
+        using var reopened = PreferenceStoreOpener.Open(dataDir, log).Store;
+        Assert.Equal(1, reopened.GetInt("PRIVACY_POLICY_ID", 0));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_scene_that_fails_to_build_fails_the_join_as_on_this_thread_and_not_a_start_that_ends_before_it(bool joined)
+    {
+        var opening = SessionOpening.Start(dataDir, seed: 1, _ => throw new InvalidOperationException("no such prop"));
+
+        if (joined)
+        {
+            Assert.Equal("no such prop", Assert.Throws<InvalidOperationException>(() => opening.Join()).Message);
+        }
+        else
+        {
+            opening.Close();
+        }
+
+        // Either way the session was closed on this thread, its world with it.
+        Assert.Null(World.Current);
     }
 
     private void Inflict(Trouble trouble)

@@ -30,7 +30,10 @@ internal static class MenuTheme
 
     private static readonly Timbre MusicBox = new([new(1, 1f), new(3, 0.12f, 0.3), new(4.2, 0.05f, 0.2)], new(0.002, 0.3, 0f, 0.1));
 
-    public static AudioClip Create()
+    /// <summary>The loop, handed out at once; its samples are made on a worker thread, and whatever plays them first waits for them.</summary>
+    public static AudioClip Create() => new("MenuMusic", SynthBuffer.LengthOf(Time.Seconds, Rate), Rate, Task.Run(Make));
+
+    private static float[] Make()
     {
         var mix = new SynthBuffer(Time.Seconds, loops: true, Rate);
         var arpeggio = new SynthBuffer(Time.Seconds, loops: true, Rate);
@@ -54,6 +57,6 @@ internal static class MenuTheme
 
         arpeggio.Echo(Time.Eighth * 3, 0.35f, 3);
         mix.Mix(arpeggio, 1f);
-        return mix.ToClip("MenuMusic", 0.5f);
+        return mix.ToSamples(0.5f);
     }
 }

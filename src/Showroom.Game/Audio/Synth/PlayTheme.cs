@@ -50,7 +50,10 @@ internal static class PlayTheme
 
     private static readonly NoiseColor Hat = new(FilterKind.HighPass, 7000, 7000, 0.7, new(0.001, 0.018, 0f, 0.02));
 
-    public static AudioClip Create()
+    /// <summary>The loop, handed out at once; its samples are made on a worker thread, and whatever plays them first waits for them.</summary>
+    public static AudioClip Create() => new("PlayMusic", SynthBuffer.LengthOf(Time.Seconds, Rate), Rate, Task.Run(Make));
+
+    private static float[] Make()
     {
         var mix = new SynthBuffer(Time.Seconds, loops: true, Rate);
         for (var bar = 0; bar < Time.Bars; bar++)
@@ -90,6 +93,6 @@ internal static class PlayTheme
 
         lead.Echo(Time.Eighth * 3, 0.25f, 2);
         mix.Mix(lead, 1f);
-        return mix.ToClip("PlayMusic", 0.5f);
+        return mix.ToSamples(0.5f);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class SynthBuffer
     {
         SampleRate = sampleRate;
         Loops = loops;
-        data = new float[(int)Math.Round(seconds * sampleRate)];
+        data = new float[LengthOf(seconds, sampleRate)];
     }
 
     public int SampleRate { get; }
@@ -24,6 +24,9 @@ internal sealed class SynthBuffer
     public bool Loops { get; }
 
     public int Length => data.Length;
+
+    /// <summary>The samples a buffer of <paramref name="seconds"/> at <paramref name="sampleRate"/> holds.</summary>
+    public static int LengthOf(double seconds, int sampleRate) => (int)Math.Round(seconds * sampleRate);
 
     public int IndexAt(double seconds) => (int)Math.Round(seconds * SampleRate);
 
@@ -71,7 +74,10 @@ internal sealed class SynthBuffer
     }
 
     /// <summary>The finished clip, scaled so its loudest sample reaches <paramref name="peak"/> and never beyond.</summary>
-    public AudioClip ToClip(string name, float peak)
+    public AudioClip ToClip(string name, float peak) => new(name, ToSamples(peak), SampleRate);
+
+    /// <summary>The finished samples, scaled as <see cref="ToClip"/> scales them; the buffer's own array, so use the buffer no more.</summary>
+    public float[] ToSamples(float peak)
     {
         if (!Loops)
         {
@@ -94,6 +100,6 @@ internal sealed class SynthBuffer
             data[i] *= scale;
         }
 
-        return new AudioClip(name, data, SampleRate);
+        return data;
     }
 }
