@@ -1,3 +1,4 @@
+#!/usr/bin/env bash
 # Frames per second of the real window, uncapped, at 1280x720 under a private Xvfb: first a scene
 # that draws nothing (the cost of the window itself), then the gameplay scene, the menu scene with its
 # turntable (which must run at least as fast as the gameplay scene), then a lot with 100 furnished

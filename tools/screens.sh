@@ -22,6 +22,9 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build "$root/src/Showroom.Desktop" -c Release --nologo -v quiet >/dev/null
 game="$root/src/Showroom.Desktop/bin/Release/net10.0/Showroom"
+if [[ -z "${DISPLAY:-}" ]]; then
+    dotnet build "$root/tools/Showroom.Xvfb" -c Release --nologo -v quiet >/dev/null
+fi
 
 for part in menu gameplay books; do
     data="$work/$part"
@@ -34,7 +37,7 @@ for part in menu gameplay books; do
     } >"$scenario"
     run=("$game" --data-dir "$data" --seed 5 --script "$scenario")
     if [[ -z "${DISPLAY:-}" ]]; then
-        dotnet run --project "$root/tools/Showroom.Xvfb" -- --screen "$size" "${run[@]}"
+        dotnet "$root/tools/Showroom.Xvfb/bin/Release/net10.0/Showroom.Xvfb.dll" --screen "$size" "${run[@]}"
     else
         "${run[@]}"
     fi

@@ -146,20 +146,7 @@ public sealed class InputSteps : IStepHandler
     private static void Look(ScenarioContext context, IReadOnlyList<string> args)
     {
         var delta = new Vector2(ScenarioArgs.Within(args[0], "DX", LongestDrag), ScenarioArgs.Within(args[1], "DY", LongestDrag));
-        var start = FreePoint(context);
-        var rest = context.Pointer;
-        context.Pointer = start;
-        context.PointerDown = true;
-        context.Frame();
-        for (var i = 1; i <= LookFrames; i++)
-        {
-            context.Pointer = start + (delta * i / LookFrames);
-            context.Frame();
-        }
-
-        context.PointerDown = false;
-        context.Frame();
-        context.Pointer = rest;
+        context.Drag(FreePoint(context), delta, LookFrames, hoverFirst: false);
     }
 
     /// <summary>A point of the window where no widget takes the pointer, nearest the centre.</summary>

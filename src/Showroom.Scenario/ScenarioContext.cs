@@ -53,6 +53,33 @@ public sealed class ScenarioContext(IGameHost host, TextWriter output)
         }
     }
 
+    /// <summary>
+    /// Drags the pointer from <paramref name="start"/> by <paramref name="delta"/> window pixels in
+    /// <paramref name="frames"/> even steps, resting over the start for a frame first when
+    /// <paramref name="hoverFirst"/>, and puts the pointer back where it was.
+    /// </summary>
+    public void Drag(Vector2 start, Vector2 delta, int frames, bool hoverFirst)
+    {
+        var rest = Pointer;
+        Pointer = start;
+        if (hoverFirst)
+        {
+            Frame();
+        }
+
+        PointerDown = true;
+        Frame();
+        for (var i = 1; i <= frames; i++)
+        {
+            Pointer = start + (delta * i / frames);
+            Frame();
+        }
+
+        PointerDown = false;
+        Frame();
+        Pointer = rest;
+    }
+
     /// <summary>The number of frames that covers <paramref name="seconds"/> of simulated real time.</summary>
     public static int FramesFor(float seconds) => (int)Math.Ceiling((seconds / IGameHost.DriverFrameSeconds) - 1e-4);
 }

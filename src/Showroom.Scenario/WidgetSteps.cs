@@ -138,20 +138,7 @@ public sealed class WidgetSteps : IStepHandler
             throw new ScenarioFailure($"{name} is covered by {hit?.Name ?? "nothing that takes the pointer"}");
         }
 
-        var rest = context.Pointer;
-        context.Pointer = start;
-        context.Frame();
-        context.PointerDown = true;
-        context.Frame();
-        for (var i = 1; i <= DragFrames; i++)
-        {
-            context.Pointer = start + (delta * i / DragFrames);
-            context.Frame();
-        }
-
-        context.PointerDown = false;
-        context.Frame();
-        context.Pointer = rest;
+        context.Drag(start, delta, DragFrames, hoverFirst: true);
     }
 
     /// <summary>Presses and releases at a point in window pixels, after checking that the widget is the one the press reaches there.</summary>

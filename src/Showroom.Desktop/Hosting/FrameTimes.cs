@@ -28,8 +28,6 @@ public sealed class FrameTimes
         phases = new long[frames.Length * this.phaseNames.Length];
     }
 
-    public int Count => count;
-
     /// <summary>Keeps one frame: its phases' lengths in stopwatch ticks, in the order of the names.</summary>
     public void Add(ReadOnlySpan<long> phaseTicks)
     {

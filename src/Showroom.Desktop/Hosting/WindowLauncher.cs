@@ -28,10 +28,13 @@ public static class WindowLauncher
     private const int BenchWarmUpFrames = 30;
 
     /// <summary>Opens the window for a world whose scenes are already started, as the scenario driver does.</summary>
-    public static WindowHost CreateHost(GameSession session)
+    public static WindowHost CreateHost(GameSession session) => CreateHost(session, GameWindow.Open());
+
+    private static WindowHost CreateHost(GameSession session, GameWindow window, StartupTimeline? startup = null)
     {
-        var host = new WindowHost(session.World, GameWindow.Open());
+        var host = new WindowHost(session.World, window, startup);
         AudioBackendFactory.Install(session.World, session.Log);
+        startup?.EndPhase("sound");
         return host;
     }
 
@@ -84,9 +87,7 @@ public static class WindowLauncher
         using (session)
         {
             startup?.EndPhase("save");
-            using var host = new WindowHost(session.World, window, startup);
-            AudioBackendFactory.Install(session.World, session.Log);
-            startup?.EndPhase("sound");
+            using var host = CreateHost(session, window, startup);
 
             ConnectivityWatch.StartIfAsked(options, session.World);
 
@@ -157,10 +158,10 @@ public static class WindowLauncher
 
     private static int Bench(WindowHost host, int seconds)
     {
-        var clock = host.World.Clock;
+        // Measuring means running uncapped, whatever pace the game asks for.
+        host.Uncapped = true;
         for (var i = 0; i < BenchWarmUpFrames; i++)
         {
-            clock.TargetFrameRate = 0;
             host.RunFrame(IdleInput(), IGameHost.DriverFrameSeconds);
         }
 
@@ -170,8 +171,6 @@ public static class WindowLauncher
         var frames = 0;
         while (watch.Elapsed.TotalSeconds < seconds)
         {
-            // Measuring means running uncapped, whatever pace the game asks for.
-            clock.TargetFrameRate = 0;
             var now = watch.Elapsed;
             host.RunFrame(IdleInput(), (float)(now - last).TotalSeconds);
             last = now;

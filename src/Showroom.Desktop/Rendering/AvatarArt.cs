@@ -20,10 +20,10 @@ internal static class AvatarArt
     [
         new("#cfe0fb", "#f1c9a5", "#3b2a20", "#2f6fd6", HairStyle.Short),
         new("#fbd9d3", "#d9a27c", "#7a4a24", "#d64545", HairStyle.Long),
-        new("#d8f0dc", "#8d5a3b", "#2a1d15", "#2f9e5b", HairStyle.Bald, Beard: true),
+        new("#d8f0dc", "#8d5a3b", "#2a1d15", "#2f9e5b", HairStyle.Bald, beard: true),
         new("#fbecc4", "#5e3a26", "#1c1410", "#e0a325", HairStyle.Curly),
         new("#e4e4ea", "#f3d2b3", "#f07a2a", "#55606e", HairStyle.Cap),
-        new("#e8dcf7", "#e8b894", "#b9b9c2", "#7c4dc9", HairStyle.Bun, Glasses: true),
+        new("#e8dcf7", "#e8b894", "#b9b9c2", "#7c4dc9", HairStyle.Bun, glasses: true),
     ];
 
     private static readonly RayColor Features = new(40, 30, 30, 255);
@@ -61,10 +61,10 @@ internal static class AvatarArt
         }
 
         Raylib.DrawCircleSector(c + new Vector2(0f, 0.86f * r), 0.5f * r, 180f, 360f, Segments, Paint(look.Shirt, alpha));
-        Raylib.DrawRectangleRec(Box(c, r, -0.09f, 0.1f, 0.09f, 0.4f), Shade(skin, 0.9f));
-        Raylib.DrawCircleSector(c + new Vector2(0f, 0.36f * r), 0.12f * r, 0f, 180f, Segments / 2, Shade(skin, 0.9f));
-        Raylib.DrawCircleV(head + new Vector2(-0.3f * r, 0.02f * r), 0.06f * r, Shade(skin, 0.92f));
-        Raylib.DrawCircleV(head + new Vector2(0.3f * r, 0.02f * r), 0.06f * r, Shade(skin, 0.92f));
+        Raylib.DrawRectangleRec(Box(c, r, -0.09f, 0.1f, 0.09f, 0.4f), SpritePainter.Shade(skin, 0.9f));
+        Raylib.DrawCircleSector(c + new Vector2(0f, 0.36f * r), 0.12f * r, 0f, 180f, Segments / 2, SpritePainter.Shade(skin, 0.9f));
+        Raylib.DrawCircleV(head + new Vector2(-0.3f * r, 0.02f * r), 0.06f * r, SpritePainter.Shade(skin, 0.92f));
+        Raylib.DrawCircleV(head + new Vector2(0.3f * r, 0.02f * r), 0.06f * r, SpritePainter.Shade(skin, 0.92f));
         Raylib.DrawCircleV(head, 0.3f * r, skin);
         DrawHair(look, head, r, hair);
         if (look.Beard)
@@ -96,7 +96,7 @@ internal static class AvatarArt
                 Raylib.DrawCircleSector(crown, 0.32f * r, 180f, 360f, Segments, hair);
                 break;
             case HairStyle.Bald:
-                Raylib.DrawCircleV(head + new Vector2(-0.1f * r, -0.2f * r), 0.05f * r, Lighten(Paint(look.Skin, hair.A), 0.35f));
+                Raylib.DrawCircleV(head + new Vector2(-0.1f * r, -0.2f * r), 0.05f * r, SpritePainter.Lighten(Paint(look.Skin, hair.A), 0.35f));
                 break;
             case HairStyle.Curly:
                 Raylib.DrawCircleSector(crown, 0.3f * r, 180f, 360f, Segments, hair);
@@ -109,7 +109,7 @@ internal static class AvatarArt
                 break;
             case HairStyle.Cap:
                 Raylib.DrawCircleSector(crown, 0.32f * r, 180f, 360f, Segments, hair);
-                Raylib.DrawRectangleRounded(Box(crown, r, -0.05f, -0.03f, 0.44f, 0.04f), 0.8f, 4, Shade(hair, 0.8f));
+                Raylib.DrawRectangleRounded(Box(crown, r, -0.05f, -0.03f, 0.44f, 0.04f), 0.8f, 4, SpritePainter.Shade(hair, 0.8f));
                 break;
             case HairStyle.Bun:
                 Raylib.DrawCircleV(head + new Vector2(0f, -0.42f * r), 0.11f * r, hair);
@@ -129,13 +129,16 @@ internal static class AvatarArt
     private static Rectangle Box(Vector2 c, float r, float left, float top, float right, float bottom) =>
         new(c.X + (left * r), c.Y + (top * r), (right - left) * r, (bottom - top) * r);
 
-    private static RayColor Paint(string hex, byte alpha) => Colors.ToRaylib(EngineColor.Hex(hex)) with { A = alpha };
+    private static RayColor Paint(RayColor color, byte alpha) => color with { A = alpha };
 
-    private static RayColor Shade(RayColor c, float factor) =>
-        new((byte)(c.R * factor), (byte)(c.G * factor), (byte)(c.B * factor), c.A);
+    // The colours are worked out once, not at every draw of an avatar.
+    private sealed record Look(RayColor Plate, RayColor Skin, RayColor Hair, RayColor Shirt, HairStyle Style, bool Beard = false, bool Glasses = false)
+    {
+        public Look(string plate, string skin, string hair, string shirt, HairStyle style, bool beard = false, bool glasses = false)
+            : this(Hex(plate), Hex(skin), Hex(hair), Hex(shirt), style, beard, glasses)
+        {
+        }
 
-    private static RayColor Lighten(RayColor c, float amount) =>
-        new((byte)(c.R + ((255 - c.R) * amount)), (byte)(c.G + ((255 - c.G) * amount)), (byte)(c.B + ((255 - c.B) * amount)), c.A);
-
-    private sealed record Look(string Plate, string Skin, string Hair, string Shirt, HairStyle Style, bool Beard = false, bool Glasses = false);
+        private static RayColor Hex(string hex) => Colors.ToRaylib(EngineColor.Hex(hex));
+    }
 }

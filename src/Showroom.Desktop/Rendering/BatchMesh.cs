@@ -163,22 +163,7 @@ internal sealed class BatchMesh : IDisposable
             }
         }
 
-        public unsafe Part Uploaded()
-        {
-            var gpu = new GpuMesh(Positions.Length, TriangleCount);
-            gpu.AllocVertices();
-            gpu.AllocNormals();
-            gpu.AllocTexCoords();
-            gpu.AllocColors();
-            gpu.AllocIndices();
-            Positions.CopyTo(gpu.VerticesAs<Vector3>());
-            Normals.CopyTo(gpu.NormalsAs<Vector3>());
-            Uvs.CopyTo(gpu.TexCoordsAs<Vector2>());
-            Colors.CopyTo(gpu.ColorsAs<Raylib_cs.Color>());
-            Indices.CopyTo(gpu.IndicesAs<ushort>());
-            Raylib.UploadMesh(ref gpu, false);
-            return this with { Mesh = gpu };
-        }
+        public Part Uploaded() => this with { Mesh = MeshCache.Send(new PreparedMesh.Vertices(Positions, Normals, Uvs, Colors, Indices, TriangleCount)) };
     }
 
     /// <summary>The indices a member's pieces take in a part: <paramref name="Count"/> from <paramref name="Start"/>.</summary>

@@ -82,7 +82,8 @@ internal sealed class MeshCache(MeshPreparation preparation) : IDisposable
         }
     }
 
-    private static GpuMesh Send(PreparedMesh.Vertices sent)
+    /// <summary>Sends worked-out corners (and their index list, when they have one) to the GPU as a mesh of their own.</summary>
+    internal static GpuMesh Send(PreparedMesh.Vertices sent)
     {
         var gpu = new GpuMesh(sent.Positions.Length, sent.TriangleCount);
         gpu.AllocVertices();

@@ -31,9 +31,6 @@ internal sealed class MeshPictures(MeshCache meshes, LitShader shader) : IDispos
 
     private readonly Dictionary<MeshPicture, RenderTexture2D> rendered = [];
 
-    /// <summary>Pictures rendered so far.</summary>
-    public int Count => rendered.Count;
-
     public bool IsRendered(MeshPicture picture) => rendered.ContainsKey(picture);
 
     /// <summary>

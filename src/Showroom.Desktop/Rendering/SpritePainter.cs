@@ -131,10 +131,10 @@ internal static class SpritePainter
         Raylib.DrawRectangleRounded(rect, roundness, Segments / 3, tint);
     }
 
-    private static RayColor Shade(RayColor c, float factor) =>
+    internal static RayColor Shade(RayColor c, float factor) =>
         new((byte)Math.Clamp(c.R * factor, 0f, 255f), (byte)Math.Clamp(c.G * factor, 0f, 255f), (byte)Math.Clamp(c.B * factor, 0f, 255f), c.A);
 
-    private static RayColor Lighten(RayColor c, float amount) =>
+    internal static RayColor Lighten(RayColor c, float amount) =>
         new((byte)(c.R + ((255 - c.R) * amount)), (byte)(c.G + ((255 - c.G) * amount)), (byte)(c.B + ((255 - c.B) * amount)), c.A);
 
     private static void Coin(Vector2 c, float r, RayColor tint)

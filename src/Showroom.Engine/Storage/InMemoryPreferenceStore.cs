@@ -11,7 +11,7 @@ public sealed class InMemoryPreferenceStore(EngineLog? log = null)
     private readonly List<TableRow> rows = [];
 
     public override IReadOnlyList<object[]> ReadRows(RowTable table) =>
-        rows.Where(row => row.Table.Name == table.Name).Select(row => (object[])row.Values.Clone()).ToList();
+        TableRow.ValuesOf(rows, table).ToList();
 
     private protected override void Persist(IReadOnlyDictionary<string, StoredValue> writes, IReadOnlyList<TableRow> rows)
     {

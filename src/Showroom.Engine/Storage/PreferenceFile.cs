@@ -131,7 +131,7 @@ internal sealed class PreferenceFile : IDisposable
             return rows;
         }
 
-        using var select = SqliteCalls.Prepare(db, $"SELECT {ColumnList(table)} FROM \"{table.Name}\" ORDER BY rowid");
+        using var select = SqliteCalls.Prepare(db, $"SELECT {table.ColumnList} FROM \"{table.Name}\" ORDER BY rowid");
         int rc;
         while ((rc = raw.sqlite3_step(select)) == SqliteCodes.Row)
         {
@@ -165,11 +165,7 @@ internal sealed class PreferenceFile : IDisposable
 
     public void Dispose()
     {
-        foreach (var insert in inserts.Values)
-        {
-            insert.Dispose();
-        }
-
+        DropInserts();
         upsert.Dispose();
         db.Dispose();
     }
@@ -219,7 +215,6 @@ internal sealed class PreferenceFile : IDisposable
         SqliteCalls.Execute(db, "PRAGMA checkpoint_fullfsync=ON");
     }
 
-    private static string ColumnList(RowTable table) => string.Join(", ", table.Columns.Select(column => "\"" + column.Name + "\""));
 
     // The table is made by the first row that reaches it, inside that row's transaction, so a file never
     // holds a table the game's actions have not written to. A table of that name in another shape (edited
@@ -236,8 +231,7 @@ internal sealed class PreferenceFile : IDisposable
 
             if (rc == SqliteCodes.Ok && !(exists && matches))
             {
-                var columns = string.Join(", ", row.Table.Columns.Select(column => $"\"{column.Name}\" {TypeName(column)} NOT NULL"));
-                rc = raw.sqlite3_exec(db, $"CREATE TABLE \"{row.Table.Name}\" ({columns})");
+                rc = raw.sqlite3_exec(db, row.Table.CreateSql);
             }
 
             if (rc != SqliteCodes.Ok)
@@ -245,8 +239,7 @@ internal sealed class PreferenceFile : IDisposable
                 return rc;
             }
 
-            var parameters = string.Join(", ", row.Table.Columns.Select((_, i) => "?" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            rc = raw.sqlite3_prepare_v2(db, $"INSERT INTO \"{row.Table.Name}\" ({ColumnList(row.Table)}) VALUES ({parameters})", out insert);
+            rc = raw.sqlite3_prepare_v2(db, row.Table.InsertSql, out insert);
             if (rc != SqliteCodes.Ok)
             {
                 insert.Dispose();
@@ -258,20 +251,13 @@ internal sealed class PreferenceFile : IDisposable
 
         for (var i = 0; i < row.Values.Length; i++)
         {
-            _ = row.Values[i] switch
-            {
-                long number => raw.sqlite3_bind_int64(insert, i + 1, number),
-                double real => raw.sqlite3_bind_double(insert, i + 1, real),
-                var text => raw.sqlite3_bind_text(insert, i + 1, (string)text),
-            };
+            _ = RowQuery.Bind(insert, i + 1, row.Values[i]);
         }
 
         var done = raw.sqlite3_step(insert);
         raw.sqlite3_reset(insert);
         return done;
     }
-
-    private static string TypeName(RowColumn column) => column.Type.ToString().ToUpperInvariant();
 
     /// <summary>Whether <paramref name="table"/> is in the file, and with exactly its columns in order.</summary>
     private int ReadShape(RowTable table, out bool exists, out bool matches)
@@ -287,7 +273,7 @@ internal sealed class PreferenceFile : IDisposable
 
         exists = found.Count > 0;
         matches = found.Count == table.Columns.Count && found.Zip(table.Columns).All(pair =>
-            pair.First.Name == pair.Second.Name && string.Equals(pair.First.Type, TypeName(pair.Second), StringComparison.OrdinalIgnoreCase));
+            pair.First.Name == pair.Second.Name && string.Equals(pair.First.Type, RowTable.SqlType(pair.Second.Type), StringComparison.OrdinalIgnoreCase));
         return rc == SqliteCodes.Done ? SqliteCodes.Ok : rc;
     }
 
@@ -319,13 +305,18 @@ internal sealed class PreferenceFile : IDisposable
         }
 
         // The rollback may have undone the making of a table; its insert is prepared afresh next time.
+        DropInserts();
+
+        return rc;
+    }
+
+    private void DropInserts()
+    {
         foreach (var insert in inserts.Values)
         {
             insert.Dispose();
         }
 
         inserts.Clear();
-
-        return rc;
     }
 }

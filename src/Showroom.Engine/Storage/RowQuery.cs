@@ -1,4 +1,3 @@
-using System.Globalization;
 using SQLitePCL;
 
 namespace Showroom.Engine.Storage;
@@ -56,11 +55,9 @@ internal static class RowQuery
 
     private static void Load(sqlite3 db, RowTable table, IReadOnlyList<object[]> rows)
     {
-        var columns = string.Join(", ", table.Columns.Select(column => $"\"{column.Name}\" {TypeName(column.Type)} NOT NULL"));
-        SqliteCalls.Execute(db, $"CREATE TABLE \"{table.Name}\" ({columns})");
-        var slots = string.Join(", ", table.Columns.Select((_, i) => "?" + (i + 1).ToString(CultureInfo.InvariantCulture)));
+        SqliteCalls.Execute(db, table.CreateSql);
         SqliteCalls.Execute(db, "BEGIN");
-        using (var insert = SqliteCalls.Prepare(db, $"INSERT INTO \"{table.Name}\" VALUES ({slots})"))
+        using (var insert = SqliteCalls.Prepare(db, table.InsertSql))
         {
             foreach (var row in rows)
             {
@@ -77,7 +74,7 @@ internal static class RowQuery
         SqliteCalls.Execute(db, "COMMIT");
     }
 
-    private static int Bind(sqlite3_stmt statement, int index, object? value) => value switch
+    internal static int Bind(sqlite3_stmt statement, int index, object? value) => value switch
     {
         null => raw.sqlite3_bind_null(statement, index),
         long number => raw.sqlite3_bind_int64(statement, index, number),
@@ -86,12 +83,5 @@ internal static class RowQuery
         float real => raw.sqlite3_bind_double(statement, index, real),
         string text => raw.sqlite3_bind_text(statement, index, text),
         _ => throw new ArgumentException($"A query parameter of type {value.GetType().Name} cannot be bound."),
-    };
-
-    private static string TypeName(RowColumnType type) => type switch
-    {
-        RowColumnType.Integer => "INTEGER",
-        RowColumnType.Real => "REAL",
-        _ => "TEXT",
     };
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Showroom.Engine.Storage;
@@ -26,6 +27,23 @@ public sealed partial class RowTable
     public string Name { get; }
 
     public IReadOnlyList<RowColumn> Columns { get; }
+
+    /// <summary>The statement that makes the table, each column of its own type and never empty.</summary>
+    internal string CreateSql => $"CREATE TABLE \"{Name}\" ({string.Join(", ", Columns.Select(column => $"\"{column.Name}\" {SqlType(column.Type)} NOT NULL"))})";
+
+    /// <summary>The statement that adds a row, its values as parameters ?1, ?2, ... in the columns' order.</summary>
+    internal string InsertSql =>
+        $"INSERT INTO \"{Name}\" ({ColumnList}) VALUES ({string.Join(", ", Columns.Select((_, i) => "?" + (i + 1).ToString(CultureInfo.InvariantCulture)))})";
+
+    /// <summary>The columns' names, quoted, in order.</summary>
+    internal string ColumnList => string.Join(", ", Columns.Select(column => "\"" + column.Name + "\""));
+
+    internal static string SqlType(RowColumnType type) => type switch
+    {
+        RowColumnType.Integer => "INTEGER",
+        RowColumnType.Real => "REAL",
+        _ => "TEXT",
+    };
 
     /// <summary>Checks that <paramref name="values"/> fill the columns in order, each with its column's type.</summary>
     internal object[] Check(object[] values)

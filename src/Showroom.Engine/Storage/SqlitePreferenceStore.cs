@@ -90,13 +90,13 @@ internal sealed class SqlitePreferenceStore : PreferenceStore
         }
 
         var rows = file?.ReadRows(table) ?? [];
-        rows.AddRange(pendingRows.Where(row => row.Table.Name == table.Name).Select(row => (object[])row.Values.Clone()));
+        rows.AddRange(TableRow.ValuesOf(pendingRows, table));
         return rows;
     }
 
     // With every row of the table in the file, the query runs there, on its own rows; otherwise over a copy holding the waiting rows too.
     private protected override IReadOnlyList<object?[]> QueryOver(RowTable table, string sql, object?[] parameters) =>
-        file is not null && !pendingRows.Any(row => row.Table.Name == table.Name) && file.Query(table, sql, parameters) is { } rows
+        file is not null && !pendingRows.Any(row => row.IsOf(table)) && file.Query(table, sql, parameters) is { } rows
             ? rows
             : base.QueryOver(table, sql, parameters);
 

@@ -291,16 +291,7 @@ public sealed class FocusRing
             return false;
         }
 
-        var centre = rect.Rect.Center;
-        for (var p = widget.Parent; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<PagedScrollView>() is not null && p.GetComponent<UiRect>() is { } view && !view.Rect.Contains(centre))
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return !UiSystem.ClippedAway(widget, rect.Rect.Center);
     }
 
     private bool Reachable(SceneObject widget) =>

@@ -394,7 +394,8 @@ public sealed class UiSystem
         return false;
     }
 
-    private static bool ClippedAway(SceneObject obj, Vector2 point)
+    /// <summary>True when a paged view round <paramref name="obj"/> has scrolled <paramref name="point"/> out of sight.</summary>
+    internal static bool ClippedAway(SceneObject obj, Vector2 point)
     {
         for (var p = obj.Parent; p is not null; p = p.Parent)
         {

@@ -47,7 +47,7 @@ public static class DashboardScreenBuilder
 
     private static Label Figure(SceneObject card, int column, string caption, string name)
     {
-        var box = UiBuilder.Image(card, "Figure" + column.ToString(System.Globalization.CultureInfo.InvariantCulture), UiBuilder.At(0.5f, 0f, FigureWidth, 100f, (column - 2) * (FigureWidth + 10f), 135f), Palette.Shade, Sprite.Rounded(14f), raycastTarget: false).SceneObject;
+        var box = UiBuilder.Image(card, "Figure" + PlainDigits.Of(column), UiBuilder.At(0.5f, 0f, FigureWidth, 100f, (column - 2) * (FigureWidth + 10f), 135f), Palette.Shade, Sprite.Rounded(14f), raycastTarget: false).SceneObject;
         UiBuilder.Label(box, "Caption", caption, UiBuilder.At(0.5f, 0f, FigureWidth - 10f, 28f, 0f, 24f), 20f, Color.White);
         return UiBuilder.Label(box, name, "0", UiBuilder.At(0.5f, 1f, FigureWidth - 10f, 44f, 0f, -30f), 32f, Palette.Gold, bold: true);
     }
@@ -73,7 +73,7 @@ public static class DashboardScreenBuilder
         chart.text_End = UiBuilder.Label(plot, "text_End", "0 min", UiBuilder.At(1f, 1f, 90f, 24f, -30f, 16f), 18f, Palette.Muted);
         for (var i = 0; i < SalesFigures.EarningsPoints; i++)
         {
-            var number = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var number = PlainDigits.Of(i);
             chart.flats.Add(Line(plot, "Flat" + number));
             chart.rises.Add(Line(plot, "Rise" + number));
         }
@@ -88,7 +88,7 @@ public static class DashboardScreenBuilder
         chart.zeroLine = UiBuilder.Image(plot, "ZeroLine", UiBuilder.At(0.5f, 1f, size.X, 2f), Palette.Muted, raycastTarget: false);
         for (var i = 0; i < 3; i++)
         {
-            var number = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var number = PlainDigits.Of(i);
             chart.bars.Add(UiBuilder.Image(plot, "Bar" + number, UiBuilder.At(0.5f, 1f, 40f, 2f), Palette.Positive, raycastTarget: false));
             chart.names.Add(UiBuilder.Label(plot, "Category" + number, "", UiBuilder.At(0.5f, 1f, 80f, 24f), 18f, Palette.Ink));
             chart.values.Add(UiBuilder.Label(plot, "Margin" + number, "", UiBuilder.At(0.5f, 1f, 80f, 24f), 18f, Palette.Ink, bold: true));
@@ -103,7 +103,7 @@ public static class DashboardScreenBuilder
         UiBuilder.Label(table, "Title", "Last sales", UiBuilder.At(0.5f, 0f, width, 30f, 0f, 15f), 22f, Palette.Ink, bold: true);
         for (var i = 0; i < SalesFigures.LastSalesShown; i++)
         {
-            screen.saleRows.Add(UiBuilder.Label(table, "Sale" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "", UiBuilder.At(0f, 0f, width, 26f, width / 2f, 50f + (i * 27f)), 18f, Palette.Ink, align: HorizontalAlign.Left));
+            screen.saleRows.Add(UiBuilder.Label(table, "Sale" + PlainDigits.Of(i), "", UiBuilder.At(0f, 0f, width, 26f, width / 2f, 50f + (i * 27f)), 18f, Palette.Ink, align: HorizontalAlign.Left));
         }
     }
 

@@ -29,8 +29,6 @@ public sealed class Screen_Dashboard : Component
     public DashboardBarChart? marginChart;
     public List<Label> saleRows = [];
 
-    public SalesFigures? Figures { get; private set; }
-
     public void Button_BackClicked() => GUIManager.Instance?.Back();
 
     protected override void OnCreated() => QVScreen.SetDismiss(this, Button_BackClicked);
@@ -39,13 +37,11 @@ public sealed class Screen_Dashboard : Component
     {
         try
         {
-            Figures = SalesFigures.Read(World.Store);
-            Show(Figures);
+            Show(SalesFigures.Read(World.Store));
         }
         catch (PreferenceFileException failure)
         {
             World.Log.Write("The dashboard could not read the sales ledger: " + failure.Message);
-            Figures = null;
             ShowUnreadable();
         }
 
@@ -58,7 +54,7 @@ public sealed class Screen_Dashboard : Component
     {
         foreach (var card in new[] { text_VehiclesSold, text_TotalEarnings, text_AverageMargin, text_AverageTimeToSell, text_Stock })
         {
-            SetText(card, "-");
+            LabelText.Set(card, "-");
         }
 
         text_NoSales?.SceneObject.SetActive(false);
@@ -68,13 +64,13 @@ public sealed class Screen_Dashboard : Component
 
     private void Show(SalesFigures figures)
     {
-        SetText(text_VehiclesSold, Whole(figures.VehiclesSold));
-        SetText(text_TotalEarnings, Whole(figures.TotalEarnings));
-        SetText(text_AverageMargin, figures.VehiclesSold == 0 ? "-" : Whole((long)Math.Round(figures.AverageMargin)));
-        SetText(text_AverageTimeToSell, figures.VehiclesSold == 0 ? "-" : Minutes(figures.AverageMinutesToSell));
-        SetText(text_Stock, Whole(figures.VehiclesInStock) + " · " + Whole(figures.StockValue));
-
         var empty = figures.VehiclesSold == 0;
+        LabelText.Set(text_VehiclesSold, Whole(figures.VehiclesSold));
+        LabelText.Set(text_TotalEarnings, Whole(figures.TotalEarnings));
+        LabelText.Set(text_AverageMargin, empty ? "-" : Whole((long)Math.Round(figures.AverageMargin)));
+        LabelText.Set(text_AverageTimeToSell, empty ? "-" : Minutes(figures.AverageMinutesToSell));
+        LabelText.Set(text_Stock, Whole(figures.VehiclesInStock) + " · " + Whole(figures.StockValue));
+
         text_Unreadable?.SceneObject.SetActive(false);
         text_NoSales?.SceneObject.SetActive(empty);
         charts?.SetActive(!empty);
@@ -89,14 +85,6 @@ public sealed class Screen_Dashboard : Component
                 var sale = figures.LastSales[i];
                 row.Text = $"{sale.Vehicle}  ·  {sale.Category}  ·  {Whole(sale.BoughtFor)} → {Whole(sale.SoldFor)}  ·  {Minutes(sale.MinutesOnRamp)}";
             }
-        }
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
         }
     }
 

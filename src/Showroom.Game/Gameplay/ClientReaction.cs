@@ -1,4 +1,5 @@
 using Showroom.Engine.Rendering;
+using Showroom.Game.Content;
 
 namespace Showroom.Game.Gameplay;
 
@@ -11,7 +12,7 @@ public static class ClientReaction
     private const float FairMarkUp = 1.15f;
 
     public static (string Text, Color Plate) For(float asking, int cataloguePrice) =>
-        asking <= cataloguePrice ? ("Delighted!", Color.Hex("#27ae60"))
-        : asking <= cataloguePrice * FairMarkUp ? ("Interested", Color.Hex("#2f80ed"))
+        asking <= cataloguePrice ? ("Delighted!", Palette.Positive)
+        : asking <= cataloguePrice * FairMarkUp ? ("Interested", Palette.Accent)
         : ("Doubtful…", Color.Hex("#e67e22"));
 }

@@ -42,7 +42,7 @@ public static class SalePriceScreenBuilder
         for (var i = 0; i < captions.Length; i++)
         {
             var share = AutoSaleShare.Choices[i];
-            screen.autoSaleShareButtons[i] = UiBuilder.Button(shares, "Button_AutoSaleShare_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), captions[i], UiBuilder.At(0.5f, 0f, 140f, 44f, (i - 1.5f) * 155f, 58f), () => screen.Button_AutoSaleShareClicked(share), Palette.AccentDark, 24f);
+            screen.autoSaleShareButtons[i] = UiBuilder.Button(shares, "Button_AutoSaleShare_" + PlainDigits.Of(i), captions[i], UiBuilder.At(0.5f, 0f, 140f, 44f, (i - 1.5f) * 155f, 58f), () => screen.Button_AutoSaleShareClicked(share), Palette.AccentDark, 24f);
         }
 
         UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 70f, -130f, -60f), screen.Button_BackClicked);

@@ -20,12 +20,10 @@ public sealed class Screen_CounterOffer : Component
     public Label? text_Offer;
     public Label? text_Warning;
 
-    private bool weighing;
-
     public void Button_CounterSendClicked()
     {
         ButtonFeedback.Play();
-        if (weighing || GameManager.Instance is not { } game)
+        if (Weighing || GameManager.Instance is not { } game)
         {
             return;
         }
@@ -42,7 +40,6 @@ public sealed class Screen_CounterOffer : Component
                 Refuse(AboveAsking);
                 break;
             case CounterVerdict.Weighed:
-                weighing = true;
                 Warn(Thinking);
                 break;
             default:
@@ -61,13 +58,12 @@ public sealed class Screen_CounterOffer : Component
 
     protected override void OnShown()
     {
-        weighing = CurrentRamp is { weighingCounter: true };
         if (input_CounterPrice is not null)
         {
             input_CounterPrice.Text = "";
         }
 
-        Warn(weighing ? Thinking : "");
+        Warn(Weighing ? Thinking : "");
         ShowOffer();
         if (GameManager.Instance is { } game)
         {
@@ -91,7 +87,6 @@ public sealed class Screen_CounterOffer : Component
             return;
         }
 
-        weighing = false;
         if (verdict == CounterVerdict.Weighed)
         {
             Warn(Held);
@@ -103,6 +98,9 @@ public sealed class Screen_CounterOffer : Component
             GUIManager.Instance.OpenScreenExplicitly(QVScreenName.Hud);
         }
     }
+
+    // The ramp's client is still thinking over a counter; another waits for the answer.
+    private static bool Weighing => CurrentRamp is { weighingCounter: true };
 
     private static RampHandler? CurrentRamp => GameManager.Instance?.currentRamp?.GetComponent<RampHandler>();
 
@@ -120,11 +118,5 @@ public sealed class Screen_CounterOffer : Component
         ButtonFeedback.Refuse();
     }
 
-    private void Warn(string message)
-    {
-        if (text_Warning is not null)
-        {
-            text_Warning.Text = message;
-        }
-    }
+    private void Warn(string message) => LabelText.Set(text_Warning, message);
 }

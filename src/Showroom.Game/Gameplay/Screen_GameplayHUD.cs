@@ -93,13 +93,13 @@ public class Screen_GameplayHUD : Component
         }
     }
 
+    public void Button_DashboardClicked() => TopBar.OpenWithFeedback(QVScreenName.Dashboard);
+
     /// <summary>
     /// Opens the pause screen over a run in play, whenever the HUD is shown: over the guide's and the
     /// offer's small notes too, which leave the button in reach. Escape comes here too, so a pause asked
     /// for while a full-screen ad has the screen, or once the run is won or failed, does nothing.
     /// </summary>
-    public void Button_DashboardClicked() => TopBar.OpenWithFeedback(QVScreenName.Dashboard);
-
     public void Button_PauseClicked()
     {
         if (GameManager.Instance is not { } game || !CanPause(game))

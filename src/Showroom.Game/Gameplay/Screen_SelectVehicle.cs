@@ -16,7 +16,6 @@ namespace Showroom.Game.Gameplay;
 public sealed class Screen_SelectVehicle : Component
 {
     public Label[] vehiclePrice = [];
-    public Image[] vehiclePicture = [];
     public SceneObject[] vehicleUnaffordable = [];
     public Image[] images_Highlight = [];
     public int currentButtonNumber;

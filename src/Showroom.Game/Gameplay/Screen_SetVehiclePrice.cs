@@ -287,12 +287,11 @@ public sealed class Screen_SetVehiclePrice : Component
             }
         }
 
-        if (text_AutoSaleShare is not null)
-        {
-            text_AutoSaleShare.Text = autoSaleShare == AutoSaleShare.Any
+        LabelText.Set(
+            text_AutoSaleShare,
+            autoSaleShare == AutoSaleShare.Any
                 ? "Auto sale accepts any offer"
-                : "Auto sale accepts offers of " + PlainDigits.Of(WholeCoins.Round(autoSaleShare * 100f)) + " % of the price or more";
-        }
+                : "Auto sale accepts offers of " + PlainDigits.Of(WholeCoins.Round(autoSaleShare * 100f)) + " % of the price or more");
     }
 
     private void Warn(string message)

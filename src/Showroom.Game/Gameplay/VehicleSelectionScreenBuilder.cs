@@ -28,14 +28,13 @@ public static class VehicleSelectionScreenBuilder
     public static Screen_SelectVehicle Build(SceneContext scene)
     {
         var panel = UiBuilder.Screen(scene.Canvas, QVScreenName.SelectVehicle, background: Palette.Shade);
-        var card = UiBuilder.Image(panel, "Card", UiBuilder.At(0.5f, 0.5f, 1180f, 640f, 0f, 14f), Palette.PanelBack, Sprite.Rounded(28f)).SceneObject;
+        var card = UiBuilder.Card(panel, UiBuilder.At(0.5f, 0.5f, 1180f, 640f, 0f, 14f));
         UiBuilder.Label(card, "Title", "Choose a vehicle for this ramp", UiBuilder.At(0.5f, 0f, 900f, 56f, 0f, 46f), 36f, Palette.Ink, bold: true);
         var screen = panel.AddComponent<Screen_SelectVehicle>();
 
         var count = VehicleCatalogue.Entries.Count;
         var grid = CardGrid.For(VehicleCatalogue.Entries.CountBy(e => e.Category).Max(pair => pair.Value));
         var prices = new Label[count];
-        var pictures = new Image[count];
         var unaffordable = new SceneObject[count];
         var highlights = new Image[VehicleCatalogue.CategoryTitles.Length];
         var pages = new SceneObject[VehicleCatalogue.CategoryTitles.Length];
@@ -65,18 +64,17 @@ public static class VehicleSelectionScreenBuilder
         {
             var entry = VehicleCatalogue.Entries[i];
             var slot = slots[entry.Category]++;
-            (prices[i], pictures[i], unaffordable[i]) = VehicleCard(pages[entry.Category], screen, entry, i, grid.Place(slot));
+            (prices[i], unaffordable[i]) = VehicleCard(pages[entry.Category], screen, entry, i, grid.Place(slot));
         }
 
         screen.vehiclePrice = prices;
-        screen.vehiclePicture = pictures;
         screen.vehicleUnaffordable = unaffordable;
         screen.images_Highlight = highlights;
         UiBuilder.BackButton(card, UiBuilder.At(0.5f, 1f, 220f, 56f, 0f, -38f), screen.Button_BackClicked);
         return screen;
     }
 
-    private static (Label Price, Image Picture, SceneObject Unaffordable) VehicleCard(SceneObject page, Screen_SelectVehicle screen, VehicleCatalogue.Entry entry, int index, (float X, float Y, float Width) place)
+    private static (Label Price, SceneObject Unaffordable) VehicleCard(SceneObject page, Screen_SelectVehicle screen, VehicleCatalogue.Entry entry, int index, (float X, float Y, float Width) place)
     {
         var width = place.Width;
         var button = UiBuilder.Button(page, "Button_SelectVehicleClicked_" + index, "", UiBuilder.At(0.5f, 0f, width, CardHeight, place.X, place.Y), () => screen.Button_SelectVehicleClicked(index), Color.Hex("#eef3fa"));
@@ -92,7 +90,7 @@ public static class VehicleSelectionScreenBuilder
         var tag = UiBuilder.Image(obj, "vehicleUnaffordable_" + index, UiBuilder.At(1f, 0f, 140f, 24f, -12f - 70f, 0f), Palette.Negative, Sprite.Rounded(12f), raycastTarget: false).SceneObject;
         UiBuilder.Label(tag, "Text", "Not enough coins", r => r.Stretch(3f), 15f, Color.White, bold: true);
         tag.SetActive(false);
-        return (price, picture, tag);
+        return (price, tag);
     }
 
     // Two rows of cards on a page of fixed width: a category with more vehicles than two rows of three
