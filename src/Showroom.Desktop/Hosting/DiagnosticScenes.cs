@@ -9,8 +9,10 @@ namespace Showroom.Desktop.Hosting;
 /// <summary>
 /// Scenes the window offers besides the game's: "Empty" draws nothing but the sky, the base line
 /// for measuring frame rates; "RenderCheck" puts known things at known places (a red box to the
-/// right of the camera, a blue one to its left, a caption in a fixed box) so a test can tell that
-/// the picture is the right way round and text lands where its widget stands; "ModelGallery" and its
+/// right of the camera, a blue one to its left, a caption in a fixed box, and far below them two
+/// small world labels on green plates, the right one given its text some frames later) so a test can
+/// tell that the picture is the right way round, text lands where its widget stands and a label seen
+/// small is drawn from its texture's smaller levels; "ModelGallery" and its
 /// close views line up every vehicle, client and prop for looking at the models. The spots a scene
 /// marks for its layout (<see cref="Showroom.Game.Camera.Gizmose"/>) are drawn in these alone.
 /// </summary>
@@ -26,6 +28,7 @@ public static class DiagnosticScenes
     public static readonly Color CaptionColor = Color.Hex("#111111");
     public static readonly Color RightColor = Color.Hex("#e02020");
     public static readonly Color LeftColor = Color.Hex("#2040e0");
+    public static readonly Color FarPlateColor = Color.Hex("#20c040");
 
     // Asked every frame, so the names are gathered once.
     private static readonly HashSet<string> Names = [Empty, RenderCheck, FurnishedLotScene.Name, .. ModelGallery.Views.Select(v => v.SceneName)];
@@ -53,6 +56,8 @@ public static class DiagnosticScenes
         world.CreateObject("Lighting").AddComponent<SceneLighting>(l => l.FogEnd = 0f);
         Box(world, "RightBox", new Vector3(2.2f, 1.5f, 0f), RightColor);
         Box(world, "LeftBox", new Vector3(-2.2f, 1.5f, 0f), LeftColor);
+        FarLabel(world, "FarLabelLeft", "FAR", -4f, 0);
+        FarLabel(world, "FarLabelRight", "LATE", 4f, 5);
 
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -81,6 +86,28 @@ public static class DiagnosticScenes
             r.Mesh = Meshes.Box;
             r.Material = new Material(color);
         });
+    }
+
+    // Some 16 pixels high at 720: a quarter of the size its text is drawn at in the label texture.
+    private static void FarLabel(World world, string name, string text, float x, int framesLate)
+    {
+        var label = world.CreateObject(name);
+        label.Transform.Position = new Vector3(x, -1.5f, 40f);
+        label.AddComponent<WorldLabel>(l =>
+        {
+            l.Text = framesLate == 0 ? text : "";
+            l.Size = 1.2f;
+            l.Background = FarPlateColor;
+            l.Bold = true;
+        });
+        if (framesLate > 0)
+        {
+            label.AddComponent<LabelTextLater>(t =>
+            {
+                t.Text = text;
+                t.Frames = framesLate;
+            });
+        }
     }
 
     private static void Place(UiRect rect, ScreenRect box)

@@ -26,13 +26,15 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
 
     private readonly Dictionary<Look, Entry> entries = [];
     private readonly List<(Look Look, TextBlock Block)> pending = [];
-    private RenderTexture2D target;
+    private DrawnMipmaps? target;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
-    private bool stale;
 
-    public Texture2D Texture => target.Texture;
+    // Where the texture was drawn into since its smaller levels were last made.
+    private Rectangle? changed;
+
+    public Texture2D Texture => target?.Texture ?? default;
 
     /// <summary>The label's place in the texture, when it has been drawn there; call <see cref="Bake"/> after asking for new ones.</summary>
     public Entry? Find(WorldLabel label, TextBlock block)
@@ -59,18 +61,8 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
             return;
         }
 
-        if (target.Id == 0)
-        {
-            target = Raylib.LoadRenderTexture(Side, Side);
-            stale = true;
-        }
-
-        Raylib.BeginTextureMode(target);
-        if (stale)
-        {
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            stale = false;
-        }
+        target ??= new DrawnMipmaps(Side);
+        Raylib.BeginTextureMode(target.Target);
 
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -80,25 +72,21 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
             {
                 Paint(look, block, spot);
                 entries[look] = new Entry(Uv(spot), spot.Width, spot.Height);
+                MarkChanged(spot);
             }
         }
 
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         pending.Clear();
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        target.Texture = texture;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-    }
-
-    public void Dispose()
-    {
-        if (target.Id != 0)
+        if (changed is { } region)
         {
-            Raylib.UnloadRenderTexture(target);
+            target.Build(region);
+            changed = null;
         }
     }
+
+    public void Dispose() => target?.Dispose();
 
     /// <summary>The margin of plate round a label's text, in font pixels; labels without a plate keep it empty.</summary>
     public static float Pad => FontCache.BaseSize * 0.25f;
@@ -108,6 +96,20 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
 
     // The texture is drawn with y up, so a label's top row sits at the larger v.
     private static Rectangle Uv(Rectangle spot) => new(spot.X / Side, 1f - (spot.Y / Side), spot.Width / Side, -spot.Height / Side);
+
+    // A label's smaller levels take in the empty texels round it too, which its text may just reach.
+    private void MarkChanged(Rectangle spot)
+    {
+        var reach = new Rectangle(spot.X - (Gap / 2), spot.Y - (Gap / 2), spot.Width + Gap, spot.Height + Gap);
+        changed = changed is { } before ? Union(before, reach) : reach;
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new Rectangle(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
+    }
 
     private void Paint(Look look, TextBlock block, Rectangle spot)
     {
@@ -145,6 +147,7 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
             shelfY = 0;
             shelfHeight = 0;
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            changed = new Rectangle(0, 0, Side, Side);
         }
 
         var spot = new Rectangle(shelfX + (Gap / 2), shelfY + (Gap / 2), width, height);

@@ -30,6 +30,18 @@ public sealed class ScreenshotTests
         Assert.Equal(0, picture.Count(box.X, box.Y + box.Height + 10, box.Width, box.Height, Ink));
     }
 
+    [WindowFact]
+    public void World_labels_seen_small_keep_their_plates_the_later_one_too()
+    {
+        var picture = Shoot(DiagnosticScenes.RenderCheck);
+        var half = picture.Width / 2;
+        static bool Plate(Raylib_cs.Color c) => Picture.Near(c, DiagnosticScenes.FarPlateColor, 40);
+
+        // Each plate is some 38 × 26 pixels at 1280 × 720, a little of it under its letters.
+        Assert.True(picture.Count(0, 0, half, picture.Height, Plate) > 400, "the label there from the start shows its plate");
+        Assert.True(picture.Count(half, 0, half, picture.Height, Plate) > 400, "the label given its text later shows its plate");
+    }
+
     [WindowTheory]
     [InlineData(GameScenes.MainMenu)]
     [InlineData(GameScenes.GamePlay)]
