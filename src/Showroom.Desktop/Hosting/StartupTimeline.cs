@@ -7,7 +7,7 @@ namespace Showroom.Desktop.Hosting;
 /// How long a windowed start took, from the moment the process was launched to the first frame on
 /// screen, phase by phase, so a slow start can be told apart: the runtime's own start, opening the
 /// window, waiting for the save and the first scene (opened and built on another thread meanwhile),
-/// the window's renderers and the sound device, and drawing the first frame.
+/// the window's renderers, and drawing the first frame.
 /// </summary>
 public sealed class StartupTimeline
 {

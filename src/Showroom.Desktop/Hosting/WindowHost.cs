@@ -29,11 +29,13 @@ public sealed class WindowHost : IGameHost, IDisposable
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly ScaledView scaledView = new();
+    private readonly List<Action> afterFirstFrame = [];
     private int appliedFrameRate = int.MinValue;
     private (bool CursorLocked, bool CursorVisible) appliedCursor = (false, true);
     private bool disposed;
     private bool fullscreen;
     private StartupTimeline? startup;
+    private bool firstFrameShown;
 
     /// <summary>Plays <paramref name="world"/> in <paramref name="window"/>, which it closes when disposed.</summary>
     internal WindowHost(World world, GameWindow window, StartupTimeline? startup = null)
@@ -87,6 +89,16 @@ public sealed class WindowHost : IGameHost, IDisposable
         }
 
         Costs.BeginFrame();
+
+        // What waited for the first frame to be on screen runs one a frame from the next on, in the
+        // frames' own time, so no frame carries all of it.
+        if (firstFrameShown && afterFirstFrame.Count > 0)
+        {
+            var next = afterFirstFrame[0];
+            afterFirstFrame.RemoveAt(0);
+            next();
+        }
+
         World.Input.Feed(input);
 
         // A scenario's frames are simulated time; the ads' answers land on the frame their time says, as headless.
@@ -108,6 +120,21 @@ public sealed class WindowHost : IGameHost, IDisposable
             RunFrame(InputReader.Read(), Math.Clamp(Raylib.GetFrameTime(), 0f, LongestStep));
         }
     }
+
+    /// <summary>Runs <paramref name="action"/> once the first frame is on screen: at the start of a frame after it (one such a frame, in turn), or now if the first is up and nothing waits.</summary>
+    public void AfterFirstFrame(Action action)
+    {
+        if (firstFrameShown && afterFirstFrame.Count == 0)
+        {
+            action();
+            return;
+        }
+
+        afterFirstFrame.Add(action);
+    }
+
+    /// <summary>Makes the texture world labels are drawn into, which the first frame that shows a label makes otherwise.</summary>
+    public void MakeRoomForLabels() => scene.MakeRoomForLabels();
 
     /// <summary>Draws the current state again and saves it as a PNG at <paramref name="path"/>.</summary>
     public bool SaveScreenshot(string path)
@@ -191,6 +218,8 @@ public sealed class WindowHost : IGameHost, IDisposable
             World.Log.Write(startup.Summary());
             startup = null;
         }
+
+        firstFrameShown = true;
     }
 
     private void ApplyFrameRate()

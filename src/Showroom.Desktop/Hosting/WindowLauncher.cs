@@ -33,8 +33,13 @@ public static class WindowLauncher
     private static WindowHost CreateHost(GameSession session, GameWindow window, StartupTimeline? startup = null)
     {
         var host = new WindowHost(session.World, window, startup);
-        AudioBackendFactory.Install(session.World, session.Log);
-        startup?.EndPhase("sound");
+        startup?.EndPhase("renderers");
+
+        // The first frame is not held up by the sound device (what already plays carries on there)
+        // or by the large texture world labels are drawn into, which is made before a scene change
+        // can need it, so that frame is not held up either.
+        host.AfterFirstFrame(() => AudioBackendFactory.Install(session.World, session.Log));
+        host.AfterFirstFrame(host.MakeRoomForLabels);
         return host;
     }
 

@@ -61,8 +61,8 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
             return;
         }
 
-        target ??= new DrawnMipmaps(Side);
-        Raylib.BeginTextureMode(target.Target);
+        var room = MakeRoom();
+        Raylib.BeginTextureMode(room.Target);
 
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -81,10 +81,13 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
         pending.Clear();
         if (changed is { } region)
         {
-            target.Build(region);
+            room.Build(region);
             changed = null;
         }
     }
+
+    /// <summary>The texture, made now if it has not been yet (it is large: a frame that makes it is slower).</summary>
+    public DrawnMipmaps MakeRoom() => target ??= new DrawnMipmaps(Side);
 
     public void Dispose() => target?.Dispose();
 

@@ -51,6 +51,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Makes the texture world labels are drawn into, which is otherwise made by the first frame that shows one.</summary>
+    public void MakeRoomForLabels() => labelPainter.MakeRoom();
+
     /// <summary>Has the meshes of a scene just built worked out on worker threads while the frame that first draws them comes.</summary>
     public void PrepareAhead(World world) =>
         meshes.PrepareAhead(world.FindAll<MeshRenderer>().Where(r => r.IsActiveAndEnabled && r.Mesh is not null).Select(r => r.Mesh!));

@@ -82,6 +82,9 @@ internal sealed class WorldLabelPainter(TextBlocks blocks, TextPainter painter) 
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Makes the labels' texture before any label needs it.</summary>
+    public void MakeRoom() => atlas.MakeRoom();
+
     public void Dispose() => atlas.Dispose();
 
     // A label cut with an ellipsis keeps within the atlas too, so it always has a place there.

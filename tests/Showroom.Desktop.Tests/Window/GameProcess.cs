@@ -68,6 +68,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the game with DISPLAY set to <paramref name="display"/>, which need not answer yet.</summary>
     public static GameProcess Start(string display, params string[] args) => new(display, args);
 
+    /// <summary>The game's data folder, removed when this is disposed.</summary>
+    public string DataFolder => data.FullName;
+
     /// <summary>Reads what the game writes to its error stream until it writes <paramref name="line"/>.</summary>
     public void WaitForErrorLine(string line)
     {

@@ -17,6 +17,26 @@ public sealed class WindowStartTests
         Assert.Equal(1, watch.MappedWindows());
     }
 
+    [WindowFact]
+    public void The_start_is_logged_phase_by_phase_and_the_sound_device_opens_after_the_first_frame()
+    {
+        using var display = new XDisplay();
+        var shot = Path.Combine(Path.GetTempPath(), $"showroom-start-{Guid.NewGuid():N}.png");
+        using var game = GameProcess.Start(display.Name, "--screenshot", shot);
+        var run = game.Finish();
+        File.Delete(shot);
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var log = File.ReadAllLines(Path.Combine(game.DataFolder, "engine.log"));
+        var start = Array.FindIndex(log, l => l.Contains(StartupTimeline.LinePrefix, StringComparison.Ordinal));
+        Assert.True(start >= 0, string.Join('\n', log));
+        Assert.Matches(@"first frame [\d.]+ s after launch \(runtime [\d.]+, window [\d.]+, save [\d.]+, renderers [\d.]+, drawing [\d.]+\)", log[start]);
+
+        // Where the machine has no sound device the log says so, and only once the first frame is up.
+        var silent = Array.FindIndex(log, l => l.EndsWith(Showroom.Desktop.Audio.AudioBackendFactory.UnavailableLine, StringComparison.Ordinal));
+        Assert.True(silent == -1 || silent > start, $"the sound device was opened before the first frame: {string.Join('\n', log)}");
+    }
+
     [WindowTheory(ownServer: true)]
     [InlineData(1024, 600)]
     [InlineData(800, 600)]
