@@ -6,9 +6,9 @@
 # gameplay scene and the lot twice each, taking turns, so a machine whose load drifts weighs on all
 # alike; the mean of the two is shown); the lot at HIGH against the gameplay scene (at least 0.6x)
 # and LOW against HIGH (at least 1.5x), the mesh draws and triangles of each; then, for each, where
-# a frame went. Last, a scripted minute of play (bench/scripted-minute.scn: walking, a sale with its
-# flying cash and confetti, an interstitial, the menu and back) played uncapped: its median, p99 and
-# longest frame, and the phase of each frame over three medians.
+# a frame went. Last, a scripted minute of play (bench/scripted-minute.scn: from the menu into the
+# showroom, walking, a sale with its flying cash and confetti, an interstitial, the menu and back)
+# played uncapped: its median, p99 and longest frame, and the phase of each frame over three medians.
 # Usage: bench/window-fps.sh [SECONDS]   (default 5)
 set -euo pipefail
 
