@@ -40,17 +40,6 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
             copies[level] = Rlgl.LoadTexture(null, SideOf(level), SideOf(level), Format, 1);
             Raylib.SetTextureFilter(Single(copies[level], SideOf(level)), TextureFilter.Bilinear);
         }
-
-        // Every level starts transparent (a new texture's texels are undefined), so only what is
-        // drawn into it later needs its smaller levels made.
-        for (var level = 0; level < Levels; level++)
-        {
-            ClearLevel(texture, level, SideOf(level));
-            if (level > 0 && level < Levels - 1)
-            {
-                ClearLevel(copies[level], 0, SideOf(level));
-            }
-        }
     }
 
     /// <summary>The number of levels, down to one texel.</summary>
@@ -119,13 +108,6 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
     }
 
     private int SideOf(int level) => Math.Max(1, side >> level);
-
-    private void ClearLevel(uint into, int intoLevel, int size)
-    {
-        Raylib.BeginTextureMode(TargetOf(into, intoLevel, size));
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
-    }
 
     // A texture of one level, `size` texels square.
     private static Texture2D Single(uint id, int size) => new() { Id = id, Width = size, Height = size, Mipmaps = 1, Format = Format };

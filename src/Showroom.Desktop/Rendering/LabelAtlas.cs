@@ -34,6 +34,9 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     // Where the texture was drawn into since its smaller levels were last made.
     private Rectangle? changed;
 
+    // True until the texture, once made, has been cleared.
+    private bool fresh;
+
     public Texture2D Texture => target?.Texture ?? default;
 
     /// <summary>The label's place in the texture, when it has been drawn there; call <see cref="Bake"/> after asking for new ones.</summary>
@@ -63,6 +66,12 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
 
         var room = MakeRoom();
         Raylib.BeginTextureMode(room.Target);
+        if (fresh)
+        {
+            // A new texture's texels are undefined: it starts transparent, and all its levels are made.
+            Clear();
+            fresh = false;
+        }
 
         Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -87,7 +96,16 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     }
 
     /// <summary>The texture, made now if it has not been yet (it is large: a frame that makes it is slower).</summary>
-    public DrawnMipmaps MakeRoom() => target ??= new DrawnMipmaps(Side);
+    public DrawnMipmaps MakeRoom()
+    {
+        if (target is null)
+        {
+            target = new DrawnMipmaps(Side);
+            fresh = true;
+        }
+
+        return target;
+    }
 
     public void Dispose() => target?.Dispose();
 
@@ -99,6 +117,12 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
 
     // The texture is drawn with y up, so a label's top row sits at the larger v.
     private static Rectangle Uv(Rectangle spot) => new(spot.X / Side, 1f - (spot.Y / Side), spot.Width / Side, -spot.Height / Side);
+
+    private void Clear()
+    {
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        changed = new Rectangle(0, 0, Side, Side);
+    }
 
     // A label's smaller levels take in the empty texels round it too, which its text may just reach.
     private void MarkChanged(Rectangle spot)
@@ -149,8 +173,7 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
             shelfX = 0;
             shelfY = 0;
             shelfHeight = 0;
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            changed = new Rectangle(0, 0, Side, Side);
+            Clear();
         }
 
         var spot = new Rectangle(shelfX + (Gap / 2), shelfY + (Gap / 2), width, height);
