@@ -5,6 +5,10 @@
 # phase of its start took; this prints the minimum, median and maximum of the whole and of each
 # phase, and of the CPU seconds of the whole run (its first 30 frames and its exit); last, the first
 # frame's median over the window phase's median, which is how much of the wait is not the window.
+# The first launch of a build records the methods its start compiles just in time (the start-up
+# profile beside the game's files) and every later one compiles them ahead on other cores: that
+# first launch is made, and shown on its own, before the measured ones, which start as a player's
+# every later launch does.
 # Usage: bench/window-startup.sh [RUNS]
 set -euo pipefail
 
@@ -12,6 +16,9 @@ runs="${1:-7}"
 source "$(dirname "${BASH_SOURCE[0]}")/window-setup.sh"
 
 TIMEFORMAT='%U %S'
+rm -f "$out/window.jitprofile"
+dotnet "$out/Showroom.dll" --screenshot "$data/first.png" --data-dir "$data/first" >/dev/null 2>&1 || true
+echo "first launch of the build (records the start-up profile): $(grep -h -m1 -o 'first frame [0-9.]* s' "$data/first/engine.log" 2>/dev/null || echo 'no first frame')"
 for run in $(seq 1 "$runs"); do
     cpu="$( { time dotnet "$out/Showroom.dll" --screenshot "$data/$run.png" --data-dir "$data/$run" >/dev/null 2>&1; } 2>&1 )" || true
     line="$(grep -h -m1 'start-up: first frame' "$data/$run/engine.log" 2>/dev/null)" || { echo "failed 1"; continue; }

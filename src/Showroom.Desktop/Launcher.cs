@@ -38,6 +38,11 @@ public static class Launcher
             return BadCommandLine;
         }
 
+        if (!options.Headless)
+        {
+            StartupJitProfile.Start();
+        }
+
         GameAssets.PrepareAhead();
         if (!options.Headless)
         {

@@ -121,6 +121,9 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The folder the game's own files are in.</summary>
+    public static string GameFolder => Path.GetDirectoryName(GamePath())!;
+
     private static string GamePath()
     {
         var path = typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GamePath").Value;

@@ -37,6 +37,22 @@ public sealed class WindowStartTests
         Assert.True(silent == -1 || silent > start, $"the sound device was opened before the first frame: {string.Join('\n', log)}");
     }
 
+    [WindowFact]
+    public void A_damaged_start_up_profile_beside_the_game_is_ignored_and_written_anew()
+    {
+        var profile = Path.Combine(GameProcess.GameFolder, StartupJitProfile.FileName);
+        var damaged = Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray();
+        File.WriteAllBytes(profile, damaged);
+
+        var picture = Path.Combine(Path.GetTempPath(), $"showroom-profile-{Guid.NewGuid():N}.png");
+        var run = GameProcess.Run("--screenshot", picture, "--scene", DiagnosticScenes.Empty);
+        File.Delete(picture);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(File.Exists(profile), "no start-up profile beside the game");
+        Assert.NotEqual(damaged, File.ReadAllBytes(profile));
+    }
+
     [WindowTheory(ownServer: true)]
     [InlineData(1024, 600)]
     [InlineData(800, 600)]
