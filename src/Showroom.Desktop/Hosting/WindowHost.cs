@@ -121,7 +121,11 @@ public sealed class WindowHost : IGameHost, IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="action"/> once the first frame is on screen: at the start of a frame after it (one such a frame, in turn), or now if the first is up and nothing waits.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> once the first frame is on screen: at the start of a later frame,
+    /// one waiting action a frame in the order they were given, or at once when the first frame is up
+    /// and nothing waits.
+    /// </summary>
     public void AfterFirstFrame(Action action)
     {
         if (firstFrameShown && afterFirstFrame.Count == 0)
