@@ -14,12 +14,8 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    // OpenGL blend factors and equation that replace what is drawn over.
-    private const int Zero = 0;
-    private const int One = 1;
-    private const int Add = 0x8006;
-
     private readonly int side;
+    private readonly int levels;
     private readonly uint texture;
     private readonly uint framebuffer;
 
@@ -31,22 +27,19 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
     public DrawnMipmaps(int side)
     {
         this.side = side;
-        Levels = 1 + (int)Math.Log2(side);
-        texture = Rlgl.LoadTexture(null, side, side, Format, Levels);
+        levels = 1 + (int)Math.Log2(side);
+        texture = Rlgl.LoadTexture(null, side, side, Format, levels);
         framebuffer = Rlgl.LoadFramebuffer();
-        copies = new uint[Levels - 1];
-        for (var level = 1; level < Levels - 1; level++)
+        copies = new uint[levels - 1];
+        for (var level = 1; level < levels - 1; level++)
         {
             copies[level] = Rlgl.LoadTexture(null, SideOf(level), SideOf(level), Format, 1);
             Raylib.SetTextureFilter(Single(copies[level], SideOf(level)), TextureFilter.Bilinear);
         }
     }
 
-    /// <summary>The number of levels, down to one texel.</summary>
-    public int Levels { get; }
-
     /// <summary>The whole texture, to draw with; sampled trilinearly once <see cref="Build"/> has filled its levels.</summary>
-    public Texture2D Texture => new() { Id = texture, Width = side, Height = side, Mipmaps = Levels, Format = Format };
+    public Texture2D Texture => new() { Id = texture, Width = side, Height = side, Mipmaps = levels, Format = Format };
 
     /// <summary>The texture's full-size level as something to draw into between Begin and EndTextureMode.</summary>
     public RenderTexture2D Target => TargetOf(texture, 0, side);
@@ -71,7 +64,7 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
         // one level, Raylib sets a filter that reads no other).
         var above = Single(texture, side);
         Raylib.SetTextureFilter(above, TextureFilter.Bilinear);
-        for (var level = 1; level < Levels; level++)
+        for (var level = 1; level < levels; level++)
         {
             // A texel of this level covers 2 × 2 of the level above, so the reach widens outwards.
             x0 /= 2;
@@ -80,7 +73,7 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
             y1 = (y1 + 1) / 2;
             var region = new Rectangle(x0, y0, x1 - x0, y1 - y0);
             DrawHalved(above, texture, level, region);
-            if (level < Levels - 1)
+            if (level < levels - 1)
             {
                 DrawHalved(above, copies[level], 0, region);
                 above = Single(copies[level], SideOf(level));
@@ -124,7 +117,7 @@ internal sealed unsafe class DrawnMipmaps : IDisposable
     private void DrawHalved(Texture2D above, uint into, int intoLevel, Rectangle region)
     {
         Raylib.BeginTextureMode(TargetOf(into, intoLevel, Math.Max(1, above.Width / 2)));
-        Rlgl.SetBlendFactorsSeparate(One, Zero, One, Zero, Add, Add);
+        Rlgl.SetBlendFactorsSeparate(BlendFactors.One, BlendFactors.Zero, BlendFactors.One, BlendFactors.Zero, BlendFactors.Add, BlendFactors.Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
 
         // A texture's rows run upwards from where it is drawn into, so the source is read flipped (a

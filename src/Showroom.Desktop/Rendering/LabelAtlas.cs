@@ -18,12 +18,6 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     // Empty texels round each label, so the smaller mipmap levels do not bleed one label into the next.
     private const int Gap = 16;
 
-    // OpenGL blend factors and equation for drawing into the texture with premultiplied colour.
-    private const int One = 1;
-    private const int SourceAlpha = 0x0302;
-    private const int OneMinusSourceAlpha = 0x0303;
-    private const int Add = 0x8006;
-
     private readonly Dictionary<Look, Entry> entries = [];
     private readonly List<(Look Look, TextBlock Block)> pending = [];
     private DrawnMipmaps? target;
@@ -33,9 +27,6 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
 
     // Where the texture was drawn into since its smaller levels were last made.
     private Rectangle? changed;
-
-    // True until the texture, once made, has been cleared.
-    private bool fresh;
 
     public Texture2D Texture => target?.Texture ?? default;
 
@@ -66,14 +57,9 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
 
         var room = MakeRoom();
         Raylib.BeginTextureMode(room.Target);
-        if (fresh)
-        {
-            // A new texture's texels are undefined: it starts transparent, and all its levels are made.
-            Clear();
-            fresh = false;
-        }
 
-        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        // Drawn with premultiplied colour.
+        Rlgl.SetBlendFactorsSeparate(BlendFactors.SourceAlpha, BlendFactors.OneMinusSourceAlpha, BlendFactors.One, BlendFactors.OneMinusSourceAlpha, BlendFactors.Add, BlendFactors.Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var (look, block) in pending)
         {
@@ -100,8 +86,11 @@ internal sealed class LabelAtlas(TextPainter painter) : IDisposable
     {
         if (target is null)
         {
+            // A new texture's texels are undefined: it starts transparent, its levels all made at the first bake.
             target = new DrawnMipmaps(Side);
-            fresh = true;
+            Raylib.BeginTextureMode(target.Target);
+            Clear();
+            Raylib.EndTextureMode();
         }
 
         return target;
