@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Showroom.Engine.Core;
 using Showroom.Game.Camera;
 
 namespace Showroom.Desktop.Rendering;
@@ -10,10 +9,11 @@ internal static class GizmoPainter
     private const int Rings = 8;
     private const int Slices = 12;
 
-    public static void Draw(World world)
+    public static void Draw(IReadOnlyList<Gizmose> markers)
     {
-        foreach (var marker in world.FindAll<Gizmose>())
+        for (var i = 0; i < markers.Count; i++)
         {
+            var marker = markers[i];
             if (marker.IsActiveAndEnabled && marker.gizmoseSize > 0f)
             {
                 Raylib.DrawSphereEx(Space.ToRaylib(marker.Transform.Position), marker.gizmoseSize, Rings, Slices, Color.Red);

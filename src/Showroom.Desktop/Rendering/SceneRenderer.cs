@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Showroom.Engine.Core;
 using Showroom.Engine.Rendering;
+using Showroom.Game.Camera;
 using Camera = Showroom.Engine.Rendering.Camera;
 using EngineColor = Showroom.Engine.Rendering.Color;
 using EngineMaterial = Showroom.Engine.Rendering.Material;
@@ -34,6 +35,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<WorldLabel> labels = [];
     private readonly List<ParticleEffect> effects = [];
+    private readonly List<Gizmose> gizmos = [];
     private readonly List<Part> solid = [];
     private readonly List<Part> seeThrough = [];
     private readonly List<BatchPiece> pieces = [];
@@ -87,7 +89,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Triangles = 0;
         if (view is { } v)
         {
-            DrawWorld(v, SceneLighting.Of(world), quality, withGizmos ? world : null);
+            DrawWorld(v, SceneLighting.Of(world), quality, withGizmos);
         }
 
         meshes.EndFrame();
@@ -124,10 +126,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         renderers.Clear();
         labels.Clear();
         effects.Clear();
-        foreach (var obj in world.ShownObjects())
+        gizmos.Clear();
+        // Walked by index: an enumerator of each object's components would be an allocation an object a frame.
+        var shown = world.ShownObjects();
+        for (var o = 0; o < shown.Count; o++)
         {
-            foreach (var component in obj.Components)
+            var components = shown[o].Components;
+            for (var c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (!component.IsActiveAndEnabled)
                 {
                     continue;
@@ -144,12 +151,15 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
                     case ParticleEffect effect:
                         effects.Add(effect);
                         break;
+                    case Gizmose marker:
+                        gizmos.Add(marker);
+                        break;
                 }
             }
         }
     }
 
-    private void DrawWorld(View v, SceneLighting lighting, QualityProfile quality, World? gizmosOf)
+    private void DrawWorld(View v, SceneLighting lighting, QualityProfile quality, bool withGizmos)
     {
         var camera = v.Camera;
         var eye = camera.Transform.Position;
@@ -269,9 +279,9 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         Rlgl.DisableBackfaceCulling();
         labelPainter.Draw(camera);
         ParticlePainter.Draw(effects, camera);
-        if (gizmosOf is not null)
+        if (withGizmos)
         {
-            GizmoPainter.Draw(gizmosOf);
+            GizmoPainter.Draw(gizmos);
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -48,11 +48,19 @@ internal sealed class WorldLabelPainter(TextBlocks blocks, TextPainter painter) 
                 continue;
             }
 
-            shown.Add(new Shown(label, block, origin, scale, fade, depth));
-            atlas.Find(label, block);
+            shown.Add(new Shown(label, block, origin, scale, fade, depth, atlas.Find(label, block)));
         }
 
+        // Labels new to the atlas have their place once it is baked.
         atlas.Bake();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Entry is null)
+            {
+                shown[i] = shown[i] with { Entry = atlas.Find(shown[i].Label, shown[i].Block) };
+            }
+        }
+
         shown.Sort((a, b) => b.Depth.CompareTo(a.Depth));
     }
 
@@ -67,7 +75,7 @@ internal sealed class WorldLabelPainter(TextBlocks blocks, TextPainter painter) 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var s in shown)
         {
-            if (atlas.Find(s.Label, s.Block) is not { } entry)
+            if (s.Entry is not { } entry)
             {
                 continue;
             }
@@ -120,6 +128,6 @@ internal sealed class WorldLabelPainter(TextBlocks blocks, TextPainter painter) 
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    /// <summary>A label picked to show: where, at how many world units per font pixel, how faded, and how deep in the view.</summary>
-    private readonly record struct Shown(WorldLabel Label, TextBlock Block, Vector3 Origin, float Scale, float Fade, float Depth);
+    /// <summary>A label picked to show: where, at how many world units per font pixel, how faded, how deep in the view, and its place in the atlas.</summary>
+    private readonly record struct Shown(WorldLabel Label, TextBlock Block, Vector3 Origin, float Scale, float Fade, float Depth, LabelAtlas.Entry? Entry);
 }

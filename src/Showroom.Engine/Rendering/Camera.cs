@@ -33,8 +33,10 @@ public sealed class Camera : Component
     public static Camera? Active(World world)
     {
         Camera? best = null;
-        foreach (var camera in world.FindAll<Camera>())
+        var shown = ShownCameras.Of(world).All;
+        for (var i = 0; i < shown.Count; i++)
         {
+            var camera = shown[i];
             if (camera.IsActiveAndEnabled && (best is null || camera.Priority > best.Priority || (camera.Priority == best.Priority && camera.ShownOrder > best.ShownOrder)))
             {
                 best = camera;
@@ -73,5 +75,11 @@ public sealed class Camera : Component
         return new Vector2((ndcX + 1f) * 0.5f * screenSize.X, (1f - ndcY) * 0.5f * screenSize.Y);
     }
 
-    protected internal override void OnShown() => ShownOrder = Interlocked.Increment(ref showCounter);
+    protected internal override void OnShown()
+    {
+        ShownOrder = Interlocked.Increment(ref showCounter);
+        ShownCameras.Of(World).Add(this);
+    }
+
+    protected internal override void OnHidden() => ShownCameras.Of(World).Remove(this);
 }

@@ -23,6 +23,28 @@ public sealed class CameraTests
         Assert.Same(player, Camera.Active(world));
     }
 
+    [Fact]
+    public void A_camera_destroyed_or_disabled_gives_the_view_back()
+    {
+        using var world = new World();
+        var player = world.CreateObject("Player").AddComponent<Camera>();
+        var clientView = world.CreateObject("ClientView");
+        var client = clientView.AddComponent<Camera>(c => c.Priority = 10);
+        var overlay = world.CreateObject("Overlay").AddComponent<Camera>(c => c.Priority = 5);
+
+        Assert.Same(client, Camera.Active(world));
+        world.Destroy(clientView);
+        world.Step(0.016f);
+        Assert.Same(overlay, Camera.Active(world));
+        overlay.Enabled = false;
+        Assert.Same(player, Camera.Active(world));
+        overlay.Enabled = true;
+        Assert.Same(overlay, Camera.Active(world));
+
+        // Only shown cameras are kept, so those of scenes gone do not pile up.
+        Assert.Equal([player, overlay], ShownCameras.Of(world).All);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 5f, "centre")]
     [InlineData(0f, 1f, 0f, 5f, "right")]
