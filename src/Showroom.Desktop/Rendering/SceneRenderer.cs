@@ -41,6 +41,8 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
     private readonly List<BatchPiece> pieces = [];
     private readonly StaticBatches batches = StaticBatches.WarmedUp();
     private int cullMode = CullBack;
+    private World? collectedFrom;
+    private long collectedVersion = -1;
     private View? view;
     private MeshPictures? pictures;
 
@@ -121,8 +123,16 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         DrawCalls++;
     }
 
+    // What is drawn is gathered again only when the shown objects or their live components have changed.
     private void Collect(World world)
     {
+        if (ReferenceEquals(world, collectedFrom) && world.ShownVersion == collectedVersion)
+        {
+            return;
+        }
+
+        collectedFrom = world;
+        collectedVersion = world.ShownVersion;
         renderers.Clear();
         labels.Clear();
         effects.Clear();
@@ -142,7 +152,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
 
                 switch (component)
                 {
-                    case MeshRenderer { Mesh: not null } renderer:
+                    case MeshRenderer renderer:
                         renderers.Add(renderer);
                         break;
                     case WorldLabel label:
@@ -173,7 +183,11 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         batches.Begin();
         foreach (var renderer in renderers)
         {
-            var mesh = renderer.Mesh!;
+            // A renderer's mesh can be given or taken between gatherings.
+            if (renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
 
             // Asked for even when out of view, so a mesh that is merely turned away stays uploaded.
             var parts = meshes.Get(mesh);

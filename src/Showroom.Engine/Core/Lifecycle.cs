@@ -86,6 +86,7 @@ internal sealed class Lifecycle
         if (shouldBeLive)
         {
             component.Mark(ComponentState.Live);
+            world.ShownChanged();
 
             // An entry left from before the component was hidden this frame serves again.
             if (!component.Is(ComponentState.UpdateEntry) && HasUpdate(component))
@@ -235,6 +236,7 @@ internal sealed class Lifecycle
     private void LeaveLive(Component component)
     {
         component.Clear(ComponentState.Live);
+        world.ShownChanged();
         if (component.Is(ComponentState.UpdateEntry))
         {
             updatingDirty = true;

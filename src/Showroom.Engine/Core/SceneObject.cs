@@ -34,7 +34,15 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>True from the moment destruction was asked for; such an object counts as absent.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get;
+        internal set
+        {
+            field = value;
+            World.ShownChanged();
+        }
+    }
 
     /// <summary>Survives scene changes; only meaningful on a root object.</summary>
     public bool KeepsAcrossScenes { get; private set; }
@@ -52,6 +60,7 @@ public sealed class SceneObject
             }
 
             field = value;
+            World.ShownChanged();
 
             // A destroyed object left the layout when its destruction was asked for.
             if (!IsDestroyed)
@@ -97,7 +106,7 @@ public sealed class SceneObject
         }
         else
         {
-            Parent.children.Remove(this);
+            Parent.RemoveChild(this);
         }
 
         Parent = parent;
@@ -107,7 +116,7 @@ public sealed class SceneObject
         }
         else
         {
-            parent.children.Add(this);
+            parent.AddChild(this);
         }
 
         World.Ui.MarkChanged();
@@ -146,6 +155,7 @@ public sealed class SceneObject
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World.ShownChanged();
         World.Ui.MarkChanged();
     }
 
@@ -318,14 +328,26 @@ public sealed class SceneObject
         }
         else
         {
-            Parent.children.Remove(this);
+            Parent.RemoveChild(this);
         }
     }
 
     internal void SetParentDuringClone(SceneObject parent)
     {
         Parent = parent;
-        parent.children.Add(this);
+        parent.AddChild(this);
+    }
+
+    private void AddChild(SceneObject child)
+    {
+        children.Add(child);
+        World.ShownChanged();
+    }
+
+    private void RemoveChild(SceneObject child)
+    {
+        children.Remove(child);
+        World.ShownChanged();
     }
 
     internal void CopyActiveSelf(SceneObject template) => activeSelf = template.activeSelf;

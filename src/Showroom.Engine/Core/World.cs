@@ -18,6 +18,8 @@ public sealed class World : IDisposable
     private static World? current;
 
     private readonly List<SceneObject> roots = [];
+    private IReadOnlyList<SceneObject>? shownWalk;
+    private long shownWalkVersion = -1;
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly LateFrameHooks lateFrameHooks = new();
@@ -133,7 +135,7 @@ public sealed class World : IDisposable
         var obj = new SceneObject(this, name);
         if (parent is null)
         {
-            roots.Add(obj);
+            AddRoot(obj);
             obj.ActiveInHierarchy = true;
         }
         else
@@ -177,8 +179,27 @@ public sealed class World : IDisposable
     /// <summary>Every object of every root, parents before children, in sibling order.</summary>
     public IReadOnlyList<SceneObject> AllObjects() => Walk(shownOnly: false);
 
-    /// <summary>Every object active in the hierarchy, parents before children; hidden branches are not walked at all.</summary>
-    public IReadOnlyList<SceneObject> ShownObjects() => Walk(shownOnly: true);
+    /// <summary>
+    /// Raised whenever the objects <see cref="ShownObjects"/> lists, their order, or which of their
+    /// components are live may have changed, so what is gathered from them can be kept until then.
+    /// </summary>
+    public long ShownVersion { get; private set; }
+
+    /// <summary>
+    /// Every object active in the hierarchy, parents before children; hidden branches are not walked at
+    /// all. The list is kept, and handed out again, until <see cref="ShownVersion"/> changes; it is never
+    /// changed once handed out.
+    /// </summary>
+    public IReadOnlyList<SceneObject> ShownObjects()
+    {
+        if (shownWalk is null || shownWalkVersion != ShownVersion)
+        {
+            shownWalk = Walk(shownOnly: true);
+            shownWalkVersion = ShownVersion;
+        }
+
+        return shownWalk;
+    }
 
     /// <summary>Every component of that kind on objects active in the hierarchy, or on all objects when asked.</summary>
     public IEnumerable<T> FindAll<T>(bool includeHidden = false)
@@ -308,9 +329,19 @@ public sealed class World : IDisposable
 
     internal void RaiseStarting(Component component) => Starting?.Invoke(component);
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        roots.Add(obj);
+        ShownChanged();
+    }
 
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        roots.Remove(obj);
+        ShownChanged();
+    }
+
+    internal void ShownChanged() => ShownVersion++;
 
     internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
 
@@ -350,7 +381,7 @@ public sealed class World : IDisposable
         copy.Transform.CopyLocalFrom(template.Transform);
         if (parent is null)
         {
-            roots.Add(copy);
+            AddRoot(copy);
         }
         else
         {
