@@ -110,6 +110,7 @@ public sealed class SceneObject
         }
 
         Parent = parent;
+        Transform.ParentChanged();
         if (parent is null)
         {
             World.AddRoot(this);
@@ -335,6 +336,7 @@ public sealed class SceneObject
     internal void SetParentDuringClone(SceneObject parent)
     {
         Parent = parent;
+        Transform.ParentChanged();
         parent.AddChild(this);
     }
 

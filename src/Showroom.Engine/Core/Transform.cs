@@ -5,7 +5,9 @@ namespace Showroom.Engine.Core;
 /// <summary>
 /// The placement of a scene object relative to its parent. The world is left-handed with +X right,
 /// +Y up and +Z forward; Euler angles are degrees, applied roll (Z), then pitch (X), then yaw (Y),
-/// so a positive yaw turns right and a positive pitch tilts the nose down.
+/// so a positive yaw turns right and a positive pitch tilts the nose down. The world placement is
+/// worked out when first asked for and kept until this object's or a parent's local placement, or its
+/// parent, changes: a frame reads it for every drawn model and label, most of which stand still.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +15,21 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Kept kept;
+    private Matrix4x4 localToWorld;
+    private Vector3 position;
+    private Quaternion rotation;
+    private Vector3 lossyScale;
+
+    [Flags]
+    private enum Kept
+    {
+        None = 0,
+        LocalToWorld = 1,
+        Position = 2,
+        Rotation = 4,
+        LossyScale = 8,
+    }
 
     internal Transform(SceneObject owner) => this.owner = owner;
 
@@ -22,19 +39,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Version++; }
+        set { localPosition = value; Changed(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Version++; }
+        set { localRotation = Quaternion.Normalize(value); Changed(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Version++; }
+        set { localScale = value; Changed(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -48,20 +65,46 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return owner.Parent is { } parent ? local * parent.Transform.LocalToWorld : local;
+            if (!kept.HasFlag(Kept.LocalToWorld))
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = owner.Parent is { } parent ? local * parent.Transform.LocalToWorld : local;
+                kept |= Kept.LocalToWorld;
+            }
+
+            return localToWorld;
         }
     }
 
     public Vector3 Position
     {
-        get => owner.Parent is { } parent ? parent.Transform.TransformPoint(localPosition) : localPosition;
+        get
+        {
+            if (!kept.HasFlag(Kept.Position))
+            {
+                position = owner.Parent is { } parent ? parent.Transform.TransformPoint(localPosition) : localPosition;
+                kept |= Kept.Position;
+            }
+
+            return position;
+        }
+
         set => LocalPosition = owner.Parent is { } parent ? parent.Transform.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation
     {
-        get => owner.Parent is { } parent ? Quaternion.Normalize(parent.Transform.Rotation * localRotation) : localRotation;
+        get
+        {
+            if (!kept.HasFlag(Kept.Rotation))
+            {
+                rotation = owner.Parent is { } parent ? Quaternion.Normalize(parent.Transform.Rotation * localRotation) : localRotation;
+                kept |= Kept.Rotation;
+            }
+
+            return rotation;
+        }
+
         set => LocalRotation = owner.Parent is { } parent ? Quaternion.Inverse(parent.Transform.Rotation) * value : value;
     }
 
@@ -72,7 +115,19 @@ public sealed class Transform
     }
 
     /// <summary>The scale of the object in the world, ignoring any shear that rotated parents could add.</summary>
-    public Vector3 LossyScale => owner.Parent is { } parent ? parent.Transform.LossyScale * localScale : localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (!kept.HasFlag(Kept.LossyScale))
+            {
+                lossyScale = owner.Parent is { } parent ? parent.Transform.LossyScale * localScale : localScale;
+                kept |= Kept.LossyScale;
+            }
+
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -107,6 +162,32 @@ public sealed class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        Changed();
+    }
+
+    /// <summary>Forgets the world placement of this object and everything below it, after a move to another parent.</summary>
+    internal void ParentChanged() => Forget();
+
+    private void Changed()
+    {
         Version++;
+        Forget();
+    }
+
+    // What is kept below an object is only ever kept while the object's own is, so a branch already
+    // forgotten needs no walk.
+    private void Forget()
+    {
+        if (kept == Kept.None)
+        {
+            return;
+        }
+
+        kept = Kept.None;
+        var children = owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.Forget();
+        }
     }
 }
