@@ -137,6 +137,7 @@ internal sealed class SceneRenderer(TextBlocks blocks, TextPainter painter) : ID
         labels.Clear();
         effects.Clear();
         gizmos.Clear();
+
         // Walked by index: an enumerator of each object's components would be an allocation an object a frame.
         var shown = world.ShownObjects();
         for (var o = 0; o < shown.Count; o++)
