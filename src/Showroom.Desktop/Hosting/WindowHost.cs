@@ -29,7 +29,7 @@ public sealed class WindowHost : IGameHost, IDisposable
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly ScaledView scaledView = new();
-    private readonly List<Action> afterFirstFrame = [];
+    private readonly Queue<Action> afterFirstFrame = new();
     private int appliedFrameRate = int.MinValue;
     private (bool CursorLocked, bool CursorVisible) appliedCursor = (false, true);
     private bool disposed;
@@ -92,10 +92,8 @@ public sealed class WindowHost : IGameHost, IDisposable
 
         // What waited for the first frame to be on screen runs one a frame from the next on, in the
         // frames' own time, so no frame carries all of it.
-        if (firstFrameShown && afterFirstFrame.Count > 0)
+        if (firstFrameShown && afterFirstFrame.TryDequeue(out var next))
         {
-            var next = afterFirstFrame[0];
-            afterFirstFrame.RemoveAt(0);
             next();
         }
 
@@ -134,7 +132,7 @@ public sealed class WindowHost : IGameHost, IDisposable
             return;
         }
 
-        afterFirstFrame.Add(action);
+        afterFirstFrame.Enqueue(action);
     }
 
     /// <summary>Makes the texture world labels are drawn into, which the first frame that shows a label makes otherwise.</summary>
